@@ -1,0 +1,123 @@
+using SkiaSharp;
+
+namespace Engine.Graphics;
+
+/// <summary>
+/// A picture kept as its file and decoded on demand: into halved copies for things that move, and into one of
+/// exactly the size shown for a large one that stands still. Copies that go unused are freed.
+/// </summary>
+sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Texture
+{
+    const int Halvings = 4;
+    const int Exact = Halvings;
+    const int LargestSide = 8192;
+    const float ToleratedEnlargement = 1.1f;
+    const int FramesKept = 600;
+
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    static readonly List<EncodedTexture> mDecoded = [];
+
+    readonly SKImage?[] mCopies = new SKImage?[Halvings + 1];
+    readonly long[] mLastUse = new long[Halvings + 1];
+    SKSizeI mLastSize;
+    int mFullWidth;
+    bool mIsListed;
+
+    public override Vector2 Size => info.Size;
+    public override Sprite Sprite => field ??= new Sprite(this, info.Pivot, info.Border) { SheetPosition = info.SheetPosition };
+
+    public static EncodedTexture? FromFile(byte[] file)
+    {
+        using var image = Decode(file);
+        if (image == null) return null;
+        return new EncodedTexture(file, new PictureInfo(new Vector2(image.Width, image.Height), new Vector2(0.5f), default, default));
+    }
+
+    public static void FreeUnused() => mDecoded.RemoveAll(static texture => !texture.KeepsAnyCopy());
+
+    internal override SKImage ImageFor(Vector2 deviceSize, bool mayFitExactly)
+    {
+        if (mayFitExactly)
+        {
+            var size = new SKSizeI((int)MathF.Round(deviceSize.X), (int)MathF.Round(deviceSize.Y));
+            if (mCopies[Exact] is { } exact && exact.Width == size.Width && exact.Height == size.Height) return Use(Exact, exact);
+            var isStill = size == mLastSize;
+            mLastSize = size;
+            if (isStill)
+            {
+                mCopies[Exact]?.Dispose();
+                return Use(Exact, Resize(Halved(deviceSize.X), size));
+            }
+        }
+
+        return Halved(deviceSize.X);
+    }
+
+    static SKImage? Decode(ReadOnlySpan<byte> file)
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        if (codec == null || Math.Max(codec.Info.Width, codec.Info.Height) > LargestSide) return null;
+        var alpha = codec.Info.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        using var bitmap = new SKBitmap(new SKImageInfo(codec.Info.Width, codec.Info.Height, Renderer.PixelFormat, alpha));
+        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success) return null;
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    static SKImage Resize(SKImage source, SKSizeI size)
+    {
+        using var bitmap = new SKBitmap(source.Info.WithSize(Math.Max(1, size.Width), Math.Max(1, size.Height)));
+        using var pixels = bitmap.PeekPixels();
+        source.ScalePixels(pixels, Smooth);
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    SKImage Halved(float deviceWidth)
+    {
+        if (mFullWidth == 0) mFullWidth = Copy(0).Width;
+        var level = 0;
+        while (level + 1 < Halvings && (mFullWidth >> (level + 1)) * ToleratedEnlargement >= deviceWidth) level++;
+        return Use(level, Copy(level));
+    }
+
+    SKImage Copy(int level)
+    {
+        if (mCopies[level] is { } ready) return ready;
+        if (level == 0)
+        {
+            // Not marked as used: the full picture goes at the end of the frame unless it is shown itself.
+            mLastUse[0] = Time.FrameCount - FramesKept;
+            return mCopies[0] = Decode(file.Span) ?? throw new ContentException($"The picture {Name} does not decode.");
+        }
+
+        var larger = Copy(level - 1);
+        return Use(level, Resize(larger, new SKSizeI(larger.Width / 2, larger.Height / 2)));
+    }
+
+    SKImage Use(int slot, SKImage image)
+    {
+        if (!mIsListed) mDecoded.Add(this);
+        mIsListed = true;
+        mLastUse[slot] = Time.FrameCount;
+        return mCopies[slot] = image;
+    }
+
+    bool KeepsAnyCopy()
+    {
+        mIsListed = false;
+        for (var slot = 0; slot < mCopies.Length; slot++)
+        {
+            if (Math.Abs(Time.FrameCount - mLastUse[slot]) >= FramesKept)
+            {
+                mCopies[slot]?.Dispose();
+                mCopies[slot] = null;
+            }
+
+            mIsListed |= mCopies[slot] != null;
+        }
+
+        return mIsListed;
+    }
+}

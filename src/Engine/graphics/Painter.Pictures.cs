@@ -1,0 +1,75 @@
+using SkiaSharp;
+
+namespace Engine.Graphics;
+
+public sealed partial class Painter
+{
+    // A picture that covers this share of the screen is worth a copy of exactly the size shown.
+    const float LargeShare = 0.2f;
+    const float LargestExactShare = 2.5f;
+
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    Vector2 DeviceScale => new(
+        new Vector2(mLocalToDevice.M11, mLocalToDevice.M12).Length(),
+        new Vector2(mLocalToDevice.M21, mLocalToDevice.M22).Length());
+
+    /// <summary>Stretches a whole picture over a rectangle.</summary>
+    public void Draw(Texture texture, Rect rect)
+    {
+        if (!IsVisible(rect)) return;
+        var deviceSize = Vector2.Abs(rect.Size) * DeviceScale;
+        var isUpright = mLocalToDevice is { M12: 0, M21: 0, M11: > 0, M22: < 0 };
+        var mayFitExactly = isUpright && deviceSize.X * deviceSize.Y / mDeviceArea is >= LargeShare and <= LargestExactShare;
+        var image = texture.ImageFor(deviceSize, mayFitExactly);
+        var paint = ForPictures(antialias: !isUpright);
+        if (mayFitExactly && MathF.Abs(image.Width - deviceSize.X) <= 0.5f && MathF.Abs(image.Height - deviceSize.Y) <= 0.5f)
+            CopyPixels(image, rect.Transformed(mLocalToDevice).Min, paint);
+        else
+            mCanvas.DrawImage(image, rect.ToSkia(), Smooth, paint);
+    }
+
+    /// <summary>
+    /// Draws a sprite over a rectangle without stretching its border. The border shrinks evenly when it does not fit,
+    /// and a sprite bordered only left and right is scaled to the rectangle's height.
+    /// </summary>
+    /// <param name="scale">The rectangle's units for each design pixel of the border.</param>
+    public void DrawSliced(Sprite sprite, Rect rect, float scale = 1)
+    {
+        var (left, top, right, bottom) = sprite.Border;
+        if (sprite.Border == default)
+        {
+            Draw(sprite.Texture, rect);
+            return;
+        }
+
+        scale = top + bottom == 0 ? rect.Height / sprite.Size.Y : Math.Min(scale, rect.Height / (top + bottom));
+        if (left + right > 0) scale = Math.Min(scale, rect.Width / (left + right));
+        if (scale <= 0 || !IsVisible(rect)) return;
+
+        var image = sprite.Texture.ImageFor(sprite.Size * scale * DeviceScale, mayFitExactly: false);
+        var density = new Vector2(image.Width, image.Height) / sprite.Size;
+        var middle = SKRectI.Round(new SKRect(
+            left * density.X, top * density.Y, image.Width - right * density.X, image.Height - bottom * density.Y));
+        var pixel = new Vector2(scale) / density;
+        using var scope = Save();
+        Transform(Matrix3x2.CreateScale(pixel));
+        var area = new Rect(rect.Min / pixel, rect.Size / pixel).ToSkia();
+        mCanvas.DrawImageNinePatch(image, middle, area, SKFilterMode.Linear, ForPictures(antialias: false));
+    }
+
+    void CopyPixels(SKImage image, Vector2 topLeft, SKPaint paint)
+    {
+        mCanvas.ResetMatrix();
+        mCanvas.DrawImage(image, MathF.Round(topLeft.X), MathF.Round(topLeft.Y), SKSamplingOptions.Default, paint);
+        SetDeviceTransform(mLocalToDevice);
+    }
+
+    SKPaint ForPictures(bool antialias)
+    {
+        var paint = Solid(Color.White);
+        paint.IsAntialias = antialias;
+        paint.ColorFilter = ColorFilters.For(Tint, IsGrey);
+        return paint;
+    }
+}
