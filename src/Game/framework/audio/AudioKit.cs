@@ -1,0 +1,76 @@
+namespace Tavix.Framework.Audio;
+
+public sealed class AudioKitSettings
+{
+    public PrefsBooleanProperty IsSoundOn { get; } = new("KEY_AUDIO_MANAGER_SOUND_ON", true);
+    public PrefsBooleanProperty IsMusicOn { get; } = new("KEY_AUDIO_MANAGER_MUSIC_ON", true);
+    public PrefsFloatProperty SoundVolume { get; } = new("KEY_AUDIO_MANAGER_SOUND_VOLUME", 1);
+
+    // Saved games hold the music's volume under this key.
+    public PrefsFloatProperty MusicVolume { get; } = new("KEY_AUDIO_MANAGER_VOICE_VOLUME", 1);
+}
+
+/// <summary>All sound: one music track at a time and any number of effects.</summary>
+public static class AudioKit
+{
+    static Tween? musicSequence;
+
+    public static AudioKitSettings Settings { get; } = new();
+
+    public static void PlayHallBgm(bool forcePlayMusic = false)
+    {
+        var (name, bundle) = (AudioRes.BG_MUSIC, "");
+        if (forcePlayMusic || AudioManager.Instance.CurrentMusicName != name) PlayMusic(name, bundle);
+    }
+
+    /// <summary>Fades a track in. While music is off it is only remembered, and both callbacks run at once.</summary>
+    /// <param name="volume">Below 0, the stored volume.</param>
+    public static void PlayMusic(string musicName, string bundleName, bool loop = true, Action? onBeganCallback = null,
+        Action? onEndCallback = null, bool allowMusicOff = true, float volume = -1)
+    {
+        var manager = AudioManager.Instance;
+        (manager.CurrentMusicName, manager.CurrentMusicBundle) = (musicName, bundleName);
+        if (!Settings.IsMusicOn.Value && allowMusicOff)
+        {
+            onBeganCallback?.Invoke();
+            onEndCallback?.Invoke();
+            return;
+        }
+
+        LogUtils.Log(">>>>>> Start Play Music");
+        musicSequence?.Complete();
+        if (manager.MusicPlayer?.Name == musicName) return;
+        manager.MusicPlayer?.Release();
+        manager.MusicPlayer = AudioPlayer.Load(musicName, bundleName)?.Play(loop, volume: 0, _ =>
+        {
+            onEndCallback?.Invoke();
+            onEndCallback = null;
+        });
+        if (manager.MusicPlayer == null) return;
+        onBeganCallback?.Invoke();
+        manager.MusicPlayer.SetVolume(volume < 0 ? Settings.MusicVolume.Value : volume);
+    }
+
+    public static void StopMusic()
+    {
+        AudioManager.Instance.CurrentMusicName = "";
+        musicSequence = AudioManager.Instance.MusicPlayer?.Fade(AudioPlayer.MusicFadeSeconds);
+    }
+
+    /// <summary>Null while sound is off or when the clip is missing.</summary>
+    /// <param name="callBack">Runs at the end of each pass.</param>
+    public static AudioPlayer? PlaySound(string soundName, string bundleName, bool loop = false, Action<AudioPlayer>? callBack = null) =>
+        Settings.IsSoundOn.Value ? Start(AudioPlayer.Load(soundName, bundleName), loop, callBack) : null;
+
+    /// <inheritdoc cref="PlaySound(string, string, bool, Action{AudioPlayer})"/>
+    public static AudioPlayer? PlaySound(AudioClip? clip, bool loop = false, Action<AudioPlayer>? callBack = null) =>
+        Settings.IsSoundOn.Value && clip != null ? Start(new AudioPlayer(clip), loop, callBack) : null;
+
+    public static void StopAllSound() => AudioManager.Instance.ForEachAllSound(player => player.Release());
+
+    static AudioPlayer? Start(AudioPlayer? player, bool loop, Action<AudioPlayer>? callBack)
+    {
+        if (player != null) AudioManager.Instance.AddSoundPlayer2Pool(player);
+        return player?.Play(loop, Settings.SoundVolume.Value, callBack);
+    }
+}

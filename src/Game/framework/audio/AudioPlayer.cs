@@ -1,0 +1,68 @@
+namespace Tavix.Framework.Audio;
+
+/// <summary>One playing of one clip. It is never reused, so stopping it after its end does nothing.</summary>
+public sealed class AudioPlayer
+{
+    public const float MusicFadeSeconds = 2;
+
+    readonly AudioSource mAudioSource;
+    string mBundleName = "";
+    GameTimer? mClipEnd;
+    Tween? musicTween;
+    bool mIsReleased;
+
+    internal AudioPlayer(AudioClip clip) => mAudioSource = new AudioSource { Clip = clip };
+
+    /// <summary>The asset it plays; empty for a given clip and after the release.</summary>
+    public string Name { get; private set; } = "";
+
+    public bool IsPlaying => !mIsReleased;
+    public float Volume => mAudioSource.Volume;
+
+    public void Stop() => Release();
+
+    public void Release()
+    {
+        if (mIsReleased) return;
+        mIsReleased = true;
+        musicTween?.Kill();
+        mClipEnd?.Cancel();
+        mAudioSource.Stop();
+        AudioManager.Instance.RemoveSoundPlayerFromPool(this);
+        ResourcesLoad.Instance.ReleaseAsset(Name, mBundleName);
+        Name = "";
+    }
+
+    /// <summary>Fades to silence, then releases.</summary>
+    public Tween? Fade(float time) => TweenVolume(0, time)?.OnComplete(Release);
+
+    /// <summary>Fades in from silence, as music does.</summary>
+    public void SetVolume(float volume)
+    {
+        mAudioSource.Volume = 0;
+        TweenVolume(volume, MusicFadeSeconds);
+    }
+
+    public void SetSoundVolume(float volume) => mAudioSource.Volume = volume;
+
+    internal static AudioPlayer? Load(string name, string bundleName) =>
+        ResourcesLoad.Instance.GetAsset<AudioClip>(name, bundleName) is { } clip ? new AudioPlayer(clip) { Name = name, mBundleName = bundleName } : null;
+
+    internal AudioPlayer Play(bool loop, float volume, Action<AudioPlayer>? onFinish)
+    {
+        (mAudioSource.Loop, mAudioSource.Volume) = (loop, volume);
+        mAudioSource.Play();
+        mClipEnd = GameTimer.Register(mAudioSource.Clip!.Length, isLooped: loop, onComplete: () =>
+        {
+            onFinish?.Invoke(this);
+            if (!loop) Release();
+        });
+        return this;
+    }
+
+    Tween? TweenVolume(float volume, float seconds)
+    {
+        musicTween?.Kill();
+        return musicTween = mIsReleased ? null : Tweens.To(() => Volume, SetSoundVolume, volume, seconds);
+    }
+}

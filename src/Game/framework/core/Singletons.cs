@@ -1,0 +1,69 @@
+using System.Reflection;
+
+namespace Tavix.Framework;
+
+public interface ISingleton
+{
+    void OnSingletonInit();
+}
+
+/// <summary>A plain object made on first use through its private constructor.</summary>
+public abstract class Singleton<T> : ISingleton where T : Singleton<T>
+{
+    public static T Instance => SingletonProperty<T>.Instance;
+
+    public virtual void OnSingletonInit() { }
+}
+
+/// <summary>A component that is found in the scene or created on first use.</summary>
+public abstract class MonoSingleton<T> : Component, ISingleton where T : MonoSingleton<T>, new()
+{
+    public static T Instance => MonoSingletonProperty<T>.Instance;
+
+    public virtual void OnSingletonInit() { }
+}
+
+public static class SingletonProperty<T> where T : class, ISingleton
+{
+    static readonly System.Threading.Lock mLock = new();
+    static T? mInstance;
+
+    public static T Instance
+    {
+        get
+        {
+            lock (mLock) return mInstance ??= SingletonCreator.CreateSingleton<T>();
+        }
+    }
+}
+
+public static class MonoSingletonProperty<T> where T : Component, ISingleton, new()
+{
+    static T? mInstance;
+
+    /// <summary>While the application quits, the last instance is given even when it is already destroyed.</summary>
+    public static T Instance
+    {
+        get
+        {
+            if (mInstance.IsAlive() || (mInstance != null && Runtime.IsQuitting)) return mInstance;
+            mInstance = SingletonCreator.CreateMonoSingleton<T>();
+            mInstance.OnSingletonInit();
+            return mInstance;
+        }
+    }
+}
+
+static class SingletonCreator
+{
+    public static T CreateSingleton<T>() where T : ISingleton
+    {
+        var constructor = typeof(T).GetConstructor(BindingFlags.Instance | BindingFlags.NonPublic, []) ??
+            throw new InvalidOperationException("Non-Public Constructor() not found! in " + typeof(T).FullName);
+        var instance = (T)constructor.Invoke(null);
+        instance.OnSingletonInit();
+        return instance;
+    }
+
+    public static T CreateMonoSingleton<T>() where T : Component, new() => Scene.Find<T>() ?? new Node(typeof(T).Name).Add<T>();
+}

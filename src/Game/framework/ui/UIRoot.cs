@@ -1,0 +1,37 @@
+namespace Tavix.Framework;
+
+public enum UILevel
+{
+    AlwayBottom = -3, Bg, Menu, AnimationUnder, Panel, PopUI, AnimationOn, Guide, Toast, Forward, Net, Tip,
+    AlwayTop = 100,
+}
+
+/// <summary>The cameras, the canvas and the layers that panels are put on.</summary>
+public sealed class UIRoot : Component
+{
+    public Camera GameCamera = null!, UICamera = null!;
+    public Canvas Canvas = null!;
+
+    public static UIRoot Instance => field.IsAlive()
+        ? field
+        : field = Scene.Find<UIRoot>() ?? ResourcesLoad.Require<Template>(nameof(UIRoot), "").Instantiate<UIRoot>();
+
+    public Node AlwayBottom => Layer(UILevel.AlwayBottom);
+    public Node Bg => Layer(UILevel.Bg);
+    public Node Menu => Layer(UILevel.Menu);
+    public Node AnimationUnder => Layer(UILevel.AnimationUnder);
+    public Node Panel => Layer(UILevel.Panel);
+    public Node PopUI => Layer(UILevel.PopUI);
+    public Node AnimationOn => Layer(UILevel.AnimationOn);
+    public Node Guide => Layer(UILevel.Guide);
+    public Node Toast => Layer(UILevel.Toast);
+    public Node Forward => Layer(UILevel.Forward);
+    public Node Net => Layer(UILevel.Net);
+    public Node Tip => Layer(UILevel.Tip);
+    public Node AlwayTop => Layer(UILevel.AlwayTop);
+
+    public Node Layer(UILevel level) => Canvas.Node.Find($"{level}") ?? throw new ArgumentOutOfRangeException(nameof(level));
+
+    /// <summary>The interface position that lies over a point of the game's world.</summary>
+    public Vector2 GameToInterface(Vector2 world) => GameCamera.WorldToWorld(world, UICamera);
+}

@@ -1,0 +1,148 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Tests;
+
+public sealed record Seen(string Path, int X, int Y, int Width, int Height, string? Text, bool Tappable)
+{
+    public Vector2 Middle => new(X + Width / 2f, Y + Height / 2f);
+}
+
+/// <summary>The real game in a child process. It starts at the first command that is not a get or a set.</summary>
+public sealed class Play : IDisposable
+{
+    /// <summary>A day outside every event.</summary>
+    public const string PlainDay = "2027-03-10T10:00";
+
+    const float PollSeconds = 0.25f;
+    const int LogLinesShown = 30;
+
+    readonly ConcurrentQueue<string> mLog = new();
+    readonly string[] mOptions;
+    Process mProcess;
+
+    /// <param name="settings">The content of the data folder's settings file.</param>
+    /// <param name="options">Further options for Drive.</param>
+    public Play(string clock = PlainDay, object? settings = null, params string[] options)
+    {
+        if (settings != null) Data.Write("settings.json", JsonSerializer.Serialize(settings));
+        mOptions = ["--data", Data.Path, "--clock", clock, .. options];
+        mProcess = Launch();
+    }
+
+    public TempFolder Data { get; } = new();
+    public IEnumerable<string> Log => mLog;
+    public string[] Panels => Send("panels").GetProperty("panels").Deserialize<string[]>()!;
+    public Seen[] Nodes => Send("nodes").GetProperty("nodes").Deserialize<Seen[]>(JsonSerializerOptions.Web)!;
+
+    public JsonElement Send(string command)
+    {
+        mProcess.StandardInput.WriteLine(command);
+        if (mProcess.StandardOutput.ReadLine() is { } answer) return JsonSerializer.Deserialize<JsonElement>(answer);
+        mProcess.WaitForExit();
+        throw Failure($"The game ended at \"{command}\"");
+    }
+
+    public Play Do(string command)
+    {
+        Send(command);
+        return this;
+    }
+
+    public Play Set(string key, int value) => Do($"set {key} int {value}");
+
+    public Play Set(string key, string text) => Do($"set {key} text {text}");
+
+    public int GetInt(string key) => Get(key) is { ValueKind: JsonValueKind.Number } value ? (int)value.GetDouble() : 0;
+
+    public string GetText(string key) => Get(key).ToString();
+
+    public Play Wait(float seconds) => Do($"wait {seconds}");
+
+    /// <summary>Waits until a tap would reach the node whose path ends in the name, then taps it.</summary>
+    public Play Tap(string name) => Tap(WaitForTappable(name).Middle);
+
+    public Play Tap(Vector2 pixel) => Do($"tap {pixel.X} {pixel.Y}");
+
+    public Play DoubleTap(string name)
+    {
+        var middle = WaitForTappable(name).Middle;
+        return Tap(middle).Tap(middle);
+    }
+
+    public Play Drag(Vector2 from, Vector2 to, int steps = 10)
+    {
+        Do($"press {from.X} {from.Y}");
+        foreach (var point in Enumerable.Range(1, steps).Select(i => Vector2.Lerp(from, to, (float)i / steps))) Do($"move {point.X} {point.Y}");
+        return Do("release");
+    }
+
+    /// <summary>Whether a panel whose template name holds this text is open.</summary>
+    public bool IsOpen(string panel) => Panels.Any(name => name.Contains(panel));
+
+    public Seen? Find(string name) => Nodes.Where(node => node.Path.EndsWith("/" + name)).OrderBy(node => node.Tappable).LastOrDefault();
+
+    public Play WaitForPanel(string panel) => WaitUntil(() => IsOpen(panel), $"the panel {panel}");
+
+    /// <summary>Also waits until the node has stopped moving.</summary>
+    public Seen WaitForTappable(string name)
+    {
+        Seen? found = null;
+        WaitUntil(() => (found = Find(name)) is { Tappable: true }, name);
+        Wait(1 / 60f);
+        for (var tries = 0; tries < 4 && Find(name) is { } next && next.Middle != found!.Middle; tries++, Wait(0.1f)) found = next;
+        return found!;
+    }
+
+    /// <param name="seconds">Of game time.</param>
+    public Play WaitUntil(Func<bool> isTrue, string what, float seconds = 30)
+    {
+        for (var waited = 0f; !isTrue(); waited += PollSeconds)
+        {
+            if (waited >= seconds) throw Failure($"Waited in vain for {what}; open are {string.Join(", ", Panels)}");
+            Wait(PollSeconds);
+        }
+
+        return this;
+    }
+
+    /// <summary>Kills the game as a power cut would, and launches it again on the same data.</summary>
+    public Play Restart(Action? whileDown = null)
+    {
+        Kill();
+        whileDown?.Invoke();
+        mProcess = Launch();
+        return this;
+    }
+
+    public void Dispose()
+    {
+        Kill();
+        Data.Dispose();
+    }
+
+    JsonElement Get(string key) => Send($"get {key}").GetProperty("value");
+
+    InvalidOperationException Failure(string what) => new($"{what}.\n{string.Join('\n', mLog.TakeLast(LogLinesShown))}");
+
+    Process Launch()
+    {
+        var process = Process.Start(new ProcessStartInfo("dotnet", [Built.File("Drive", "Drive.dll"), .. mOptions])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        process.ErrorDataReceived += (_, line) => mLog.Enqueue(line.Data ?? "");
+        process.BeginErrorReadLine();
+        return process;
+    }
+
+    void Kill()
+    {
+        mProcess.Kill(entireProcessTree: true);
+        mProcess.WaitForExit();
+        mProcess.Dispose();
+    }
+}

@@ -1,0 +1,24 @@
+using Drive;
+
+try
+{
+    var mode = args is [var first, ..] && !first.StartsWith("--") ? first : "";
+    switch (mode)
+    {
+        case "":
+            using (var driver = new Driver(args)) new Commands(driver).Serve(Console.In, Console.Out);
+            break;
+        case "preview":
+            Preview.Run(args[1..]);
+            break;
+        default:
+            throw new DriveException($"There is no mode \"{mode}\".");
+    }
+
+    return 0;
+}
+catch (Exception failure) when (failure is StartupException or DriveException)
+{
+    Console.Error.WriteLine(failure.Message);
+    return 1;
+}

@@ -1,0 +1,51 @@
+using Tavix.Framework;
+
+namespace Drive;
+
+sealed record SeenNode(string Path, int X, int Y, int Width, int Height, string? Text, bool Tappable);
+
+/// <summary>What a player would see on the screen. Rectangles are pixels from the top left.</summary>
+static class Sight
+{
+    public static IEnumerable<string> Panels() =>
+        Scene.FindAll<UIPanel>().Where(panel => panel.Info != null).Select(panel => panel.Node.Name);
+
+    public static IEnumerable<SeenNode> Nodes() =>
+        from node in VisibleNodes()
+        where node.Components.Any(part => part.Enabled && part is Text or IPressHandler or IDragHandler) || node.Get<BoxCollider>() != null
+        let area = AreaOf(node)
+        select new SeenNode(node.Path, Round(area.X), Round(area.Y), Round(area.Width), Round(area.Height), TextOf(node), IsTappable(node));
+
+    /// <summary>The visible node whose path ends in the name; of several, the last that a tap would reach.</summary>
+    public static Rect Find(string name)
+    {
+        var matches = VisibleNodes().Where(node => $"/{node.Path}".EndsWith($"/{name}", StringComparison.Ordinal)).ToArray();
+        return AreaOf(matches.LastOrDefault(IsTappable) ?? matches.LastOrDefault() ?? throw new DriveException($"No visible node is called {name}."));
+    }
+
+    static int Round(float value) => (int)MathF.Round(value);
+
+    static IEnumerable<Node> VisibleNodes() =>
+        Scene.Roots.SelectMany(Shown).Where(node => AreaOf(node).Overlaps(new Rect(Vector2.Zero, Screen.Size)));
+
+    static IEnumerable<Node> Shown(Node node) =>
+        node.Active && CanvasGroup.AlphaOf(node) > 0 && node.Scale is { X: not 0, Y: not 0 } ? node.Children.SelectMany(Shown).Prepend(node) : [];
+
+    static Rect AreaOf(Node node)
+    {
+        if ((node.GetInParents<Canvas>()?.Camera ?? Camera.Main) is not { } camera) return default;
+        var world = node.Get<BoxCollider>()?.Bounds ?? (node.Size == Vector2.Zero ? node.Get<Graphic>()?.WorldBounds : null) ?? node.WorldRect;
+        var (min, max) = (camera.WorldToScreen(world.Min), camera.WorldToScreen(world.Max));
+        return new Rect(new Vector2(min.X, Screen.Height - max.Y), max - min);
+    }
+
+    static string? TextOf(Node node) =>
+        (node.Get<Text>() ?? (node.Get<Button>() == null ? null : Shown(node).Select(part => part.Get<Text>()).FirstOrDefault(text => text != null)))?.Value;
+
+    static bool IsTappable(Node node)
+    {
+        if (node.Get<BoxCollider>() is not { } collider) return Raycast.Reaches(node) && node.Get<Control>()?.IsInteractable != false;
+        var middle = collider.Bounds.Center;
+        return BoxCollider.At(middle) == collider && Camera.Main is { } camera && Raycast.At(camera.WorldToScreen(middle)) == null;
+    }
+}
