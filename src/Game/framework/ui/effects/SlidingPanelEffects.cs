@@ -5,7 +5,7 @@ public abstract class SlidingPanelEffect : PanelEffect
 {
     const float FadeInSeconds = 0.6f;
 
-    readonly List<(Node View, Vector2 Rest, Vector2 Away)> mViews = [];
+    readonly List<(Node View, Vector2 RestingPlace, Vector2 Away)> mViews = [];
 
     protected virtual Node Faded => Node;
 
