@@ -4,17 +4,21 @@ public sealed class AudioKitSettings
 {
     public PrefsBooleanProperty IsSoundOn { get; } = new("KEY_AUDIO_MANAGER_SOUND_ON", true);
     public PrefsBooleanProperty IsMusicOn { get; } = new("KEY_AUDIO_MANAGER_MUSIC_ON", true);
+    public PrefsBooleanProperty IsVoiceOn { get; } = new("KEY_AUDIO_MANAGER_VOICE_ON", true);
     public PrefsFloatProperty SoundVolume { get; } = new("KEY_AUDIO_MANAGER_SOUND_VOLUME", 1);
 
-    // Saved games hold the music's volume under this key.
+    // Saved games hold each of these two volumes under the other's key.
     public PrefsFloatProperty MusicVolume { get; } = new("KEY_AUDIO_MANAGER_VOICE_VOLUME", 1);
+    public PrefsFloatProperty VoiceVolume { get; } = new("KEY_AUDIO_MANAGER_MUSIC_VOLUME", 1);
 }
 
-/// <summary>All sound: one music track at a time and any number of effects.</summary>
+/// <summary>All sound: one music track and one voice line at a time, and any number of effects.</summary>
 public static class AudioKit
 {
     static Tween? musicSequence;
 
+    public static AudioPlayer? MusicPlayer => AudioManager.Instance.MusicPlayer;
+    public static AudioPlayer? VoicePlayer => AudioManager.Instance.VoicePlayer;
     public static AudioKitSettings Settings { get; } = new();
 
     public static void PlayHallBgm(bool forcePlayMusic = false)
@@ -28,8 +32,8 @@ public static class AudioKit
     public static void PlayMusic(string musicName, string bundleName, bool loop = true, Action? onBeganCallback = null,
         Action? onEndCallback = null, bool allowMusicOff = true, float volume = -1)
     {
-        var manager = AudioManager.Instance;
-        (manager.CurrentMusicName, manager.CurrentMusicBundle) = (musicName, bundleName);
+        var music = AudioManager.Instance.Music;
+        music.Choose(musicName, bundleName);
         if (!Settings.IsMusicOn.Value && allowMusicOff)
         {
             onBeganCallback?.Invoke();
@@ -39,22 +43,21 @@ public static class AudioKit
 
         LogUtils.Log(">>>>>> Start Play Music");
         musicSequence?.Complete();
-        if (manager.MusicPlayer?.Name == musicName) return;
-        manager.MusicPlayer?.Release();
-        manager.MusicPlayer = AudioPlayer.Load(musicName, bundleName)?.Play(loop, volume: 0, _ =>
-        {
-            onEndCallback?.Invoke();
-            onEndCallback = null;
-        });
-        if (manager.MusicPlayer == null) return;
-        onBeganCallback?.Invoke();
-        manager.MusicPlayer.SetVolume(volume < 0 ? Settings.MusicVolume.Value : volume);
+        music.Play(loop, onBeganCallback, onEndCallback, volume);
     }
 
     public static void StopMusic()
     {
-        AudioManager.Instance.CurrentMusicName = "";
-        musicSequence = AudioManager.Instance.MusicPlayer?.Fade(AudioPlayer.MusicFadeSeconds);
+        AudioManager.Instance.Music.Choose("", "");
+        musicSequence = MusicPlayer?.Fade(AudioPlayer.MusicFadeSeconds);
+    }
+
+    /// <summary>While voice is off the line is only remembered, and no callback runs.</summary>
+    public static void PlayVoice(string voiceName, string bundleName, bool loop = false, Action? onBeganCallback = null, Action? onEndedCallback = null)
+    {
+        var voice = AudioManager.Instance.Voice;
+        voice.Choose(voiceName, bundleName);
+        if (Settings.IsVoiceOn.Value) voice.Play(loop, onBeganCallback, onEndedCallback);
     }
 
     /// <summary>Null while sound is off or when the clip is missing.</summary>

@@ -4,39 +4,47 @@ namespace Tavix.Framework.Audio;
 public sealed class AudioManager : MonoSingleton<AudioManager>
 {
     readonly List<AudioPlayer> mSoundPlayerInPlaying = [];
-    IDisposable[] mBindings = [];
+    IDisposable[] mDisposables = [];
 
-    public AudioPlayer? MusicPlayer { get; internal set; }
+    public AudioPlayer? MusicPlayer => Music.Player;
+    public AudioPlayer? VoicePlayer => Voice.Player;
+    public string CurrentMusicName => Music.CurrentName;
+    public string CurrentVoiceName => Voice.CurrentName;
 
-    /// <summary>The track last asked for, also while music is off.</summary>
-    public string CurrentMusicName { get; internal set; } = "";
+    internal AudioChannel Music { get; private set; } = null!;
+    internal AudioChannel Voice { get; private set; } = null!;
 
-    internal string CurrentMusicBundle { get; set; } = "";
+    public override void OnSingletonInit()
+    {
+        var settings = AudioKit.Settings;
+        Music = new AudioChannel(settings.IsMusicOn, settings.MusicVolume, (name, bundle) => AudioKit.PlayMusic(name, bundle));
+        Voice = new AudioChannel(settings.IsVoiceOn, settings.VoiceVolume, (name, bundle) => AudioKit.PlayVoice(name, bundle));
+        mDisposables =
+        [
+            Music,
+            Voice,
+            settings.IsSoundOn.Bind(OnSoundSwitched),
+            settings.SoundVolume.Bind(volume => ForEachAllSound(player => player.SetSoundVolume(volume))),
+        ];
+    }
 
-    public override void OnSingletonInit() => mBindings =
-    [
-        AudioKit.Settings.IsMusicOn.Bind(OnMusicSwitched),
-        AudioKit.Settings.IsSoundOn.Bind(OnSoundSwitched),
-        AudioKit.Settings.MusicVolume.Bind(volume => MusicPlayer?.SetVolume(volume)),
-        AudioKit.Settings.SoundVolume.Bind(volume => ForEachAllSound(player => player.SetSoundVolume(volume))),
-    ];
-
-    public void ForEachAllSound(Action<AudioPlayer> operation) => Array.ForEach([.. mSoundPlayerInPlaying], operation);
+    /// <summary>The operation may stop the sound it is given.</summary>
+    public void ForEachAllSound(Action<AudioPlayer> operation)
+    {
+        var players = ListPool<AudioPlayer>.Get();
+        players.AddRange(mSoundPlayerInPlaying);
+        players.ForEach(operation);
+        players.Release2Pool();
+    }
 
     internal void AddSoundPlayer2Pool(AudioPlayer player) => mSoundPlayerInPlaying.Add(player);
 
     internal void RemoveSoundPlayerFromPool(AudioPlayer player) => mSoundPlayerInPlaying.Remove(player);
 
-    protected override void OnDestroy() => Array.ForEach(mBindings, binding => binding.Dispose());
+    protected override void OnDestroy() => Array.ForEach(mDisposables, binding => binding.Dispose());
 
     static void OnSoundSwitched(bool isOn)
     {
         if (!isOn) AudioKit.StopAllSound();
-    }
-
-    void OnMusicSwitched(bool isOn)
-    {
-        if (!isOn) MusicPlayer?.Release();
-        else if (CurrentMusicName != "") AudioKit.PlayMusic(CurrentMusicName, CurrentMusicBundle);
     }
 }

@@ -1,3 +1,6 @@
+using Tavix.Framework.Audio.Timing;
+using Timer = Tavix.Framework.Audio.Timing.Timer;
+
 namespace Tavix.Framework.Audio;
 
 /// <summary>One playing of one clip. It is never reused, so stopping it after its end does nothing.</summary>
@@ -7,7 +10,7 @@ public sealed class AudioPlayer
 
     readonly AudioSource mAudioSource;
     string mBundleName = "";
-    GameTimer? mClipEnd;
+    TimeItem? mTimeItem;
     Tween? musicTween;
     bool mIsReleased;
 
@@ -26,7 +29,7 @@ public sealed class AudioPlayer
         if (mIsReleased) return;
         mIsReleased = true;
         musicTween?.Kill();
-        mClipEnd?.Cancel();
+        mTimeItem?.Cancel();
         mAudioSource.Stop();
         AudioManager.Instance.RemoveSoundPlayerFromPool(this);
         ResourcesLoad.Instance.ReleaseAsset(Name, mBundleName);
@@ -52,12 +55,15 @@ public sealed class AudioPlayer
     {
         (mAudioSource.Loop, mAudioSource.Volume) = (loop, volume);
         mAudioSource.Play();
-        mClipEnd = GameTimer.Register(mAudioSource.Clip!.Length, isLooped: loop, onComplete: () =>
-        {
-            onFinish?.Invoke(this);
-            if (!loop) Release();
-        });
+        mTimeItem = TimeItem.Allocate(OnSoundPlayFinish, mAudioSource.Clip!.Length, loop ? TimeItem.Forever : 1);
+        Timer.Instance.Post2Scale(mTimeItem);
         return this;
+
+        void OnSoundPlayFinish(int pass)
+        {
+            Log.Guard(onFinish, this);
+            if (!loop) Release();
+        }
     }
 
     Tween? TweenVolume(float volume, float seconds)

@@ -23,6 +23,13 @@ public abstract class MonoSingleton<T> : Component, ISingleton where T : MonoSin
     public virtual void OnSingletonInit() { }
 }
 
+/// <summary>Where a component singleton is created, as node names joined by slashes.</summary>
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class MonoSingletonPathAttribute(string pathInHierarchy) : Attribute
+{
+    public string PathInHierarchy => pathInHierarchy;
+}
+
 public static class SingletonProperty<T> where T : class, ISingleton
 {
     static readonly System.Threading.Lock mLock = new();
@@ -65,5 +72,10 @@ static class SingletonCreator
         return instance;
     }
 
-    public static T CreateMonoSingleton<T>() where T : Component, new() => Scene.Find<T>() ?? new Node(typeof(T).Name).Add<T>();
+    public static T CreateMonoSingleton<T>() where T : Component, new() =>
+        Scene.Find<T>() ?? (FindSceneObject(typeof(T).GetCustomAttribute<MonoSingletonPathAttribute>()?.PathInHierarchy) ?? new Node(typeof(T).Name)).Add<T>();
+
+    /// <summary>The node at a path from the scene's top, made where it is missing.</summary>
+    static Node? FindSceneObject(string? path) => path?.Split('/', StringSplitOptions.RemoveEmptyEntries).Aggregate((Node?)null,
+        (parent, name) => (parent?.Children ?? Scene.Roots).FirstOrDefault(node => node.Name == name) ?? new Node(name, parent));
 }

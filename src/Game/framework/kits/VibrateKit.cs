@@ -1,6 +1,6 @@
 using Device;
 
-namespace Tavix.Framework;
+namespace Tavix.Framework.Kits.VibrateKit;
 
 /// <summary>Haptic feedback behind its stored switch.</summary>
 public static class VibrateKit

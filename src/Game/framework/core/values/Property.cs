@@ -3,20 +3,15 @@ namespace Tavix.Framework;
 /// <summary>A value with bound callbacks, whose first assignment always counts as a change.</summary>
 public class Property<T>(T initValue = default!)
 {
-    T mValue = initValue;
+    protected T mValue = initValue;
+
     bool mSetted;
     Action<T>? mSetter;
 
     public T Value
     {
-        get => mValue;
-        set
-        {
-            if (!IsValueChanged(value)) return;
-            mValue = value;
-            mSetter?.Invoke(value);
-            mSetted = true;
-        }
+        get => GetValue();
+        set => SetValue(value);
     }
 
     public IDisposable Bind(Action<T> callback)
@@ -25,10 +20,33 @@ public class Property<T>(T initValue = default!)
         return new CustomDisposable(() => mSetter -= callback);
     }
 
-    bool IsValueChanged(T value) => value == null || !EqualityComparer<T>.Default.Equals(value, mValue) || !mSetted;
+    protected virtual T GetValue() => mValue;
+
+    protected virtual void SetValue(T value)
+    {
+        if (!IsValueChanged(value)) return;
+        mValue = value;
+        mSetter?.Invoke(value);
+        mSetted = true;
+    }
+
+    protected bool IsValueChanged(T value) => value == null || !EqualityComparer<T>.Default.Equals(value, mValue) || !mSetted;
 }
 
 public class IntProperty(int initValue = 0) : Property<int>(initValue);
+
+/// <summary>A property whose value lives elsewhere.</summary>
+public sealed class CustomProperty<T>(Func<T> getter, Action<T>? setter = null) : Property<T>
+{
+    protected override T GetValue() => mValue = getter();
+
+    protected override void SetValue(T value)
+    {
+        if (!IsValueChanged(value)) return;
+        base.SetValue(value);
+        setter?.Invoke(value);
+    }
+}
 
 public sealed class CustomDisposable(Action onDispose) : IDisposable
 {

@@ -8,15 +8,13 @@ public interface IPoolable
 }
 
 /// <summary>The one pool of a type. It refuses an object that is already in it.</summary>
-public sealed class SafeObjectPool<T> : Singleton<SafeObjectPool<T>> where T : class, IPoolable, new()
+public sealed class SafeObjectPool<T> : Pool<T>, ISingleton where T : class, IPoolable, new()
 {
-    readonly Stack<T> mCacheStack = new();
-    Func<T> mFactory = () => new T();
     int mMaxCount = 12;
 
-    SafeObjectPool() { }
+    SafeObjectPool() : base(new DefaultObjectFactory<T>()) { }
 
-    public int CurCount => mCacheStack.Count;
+    public static SafeObjectPool<T> Instance => SingletonProperty<SafeObjectPool<T>>.Instance;
 
     /// <summary>Zero or less means no limit.</summary>
     public int MaxCacheCount
@@ -28,23 +26,22 @@ public sealed class SafeObjectPool<T> : Singleton<SafeObjectPool<T>> where T : c
         }
     }
 
-    public void SetFactoryMethod(Func<T> factoryMethod) => mFactory = factoryMethod;
+    public void OnSingletonInit() { }
 
     public void Init(int maxCount, int initCount)
     {
         MaxCacheCount = maxCount;
-        while (CurCount < (maxCount > 0 ? Math.Min(maxCount, initCount) : initCount)) Recycle(mFactory());
+        while (CurCount < (maxCount > 0 ? Math.Min(maxCount, initCount) : initCount)) Recycle(mFactory.Create());
     }
 
-    public T Allocate()
+    public override T Allocate()
     {
-        var item = mCacheStack.TryPop(out var idle) ? idle : mFactory();
+        var item = base.Allocate();
         item.IsRecycled = false;
         return item;
     }
 
-    /// <summary>False when the object was not kept.</summary>
-    public bool Recycle(T? item)
+    public override bool Recycle(T? item)
     {
         if (item == null || item.IsRecycled) return false;
         var hasRoom = mMaxCount <= 0 || CurCount < mMaxCount;
