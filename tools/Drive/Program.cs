@@ -11,6 +11,12 @@ try
         case "preview":
             Preview.Run(args[1..]);
             break;
+        case "bench":
+            Bench.Run(args[1..]);
+            break;
+        case Bench.SceneMode:
+            Bench.RunScene(args[1]);
+            break;
         default:
             throw new DriveException($"There is no mode \"{mode}\".");
     }
