@@ -1,10 +1,25 @@
+using PourTide;
+
 namespace Tavix.Common;
 
+/// <summary>Everything the game reaches by type. Models initialise in the order in which they stand here.</summary>
 public sealed class GameArchitecture : Architecture<GameArchitecture>
 {
     protected override void Init()
     {
+        RegisterModel(new ConfigModel());
+        RegisterModel(new UserModel());
+        RegisterModel(new HallModel());
+        RegisterModel(new CommonDataModel());
+        RegisterModel(new CommonGameModel());
+        RegisterModel(new ActivityModel());
+        RegisterModel(new HallStorageModel());
+
+        RegisterUtility(new StorageUtillity());
+        RegisterUtility(new ConfigUtillity());
+        RegisterUtility(new FileUtillity());
         RegisterUtility(new TimeUtility());
+        RegisterUtility(new SpriteUtility());
     }
 }
 

@@ -1,0 +1,55 @@
+namespace Tavix.Common;
+
+/// <summary>The application's constants.</summary>
+public static class AppConfig
+{
+    public const string ClientVersion = "2.0.0";
+    public const string Channel = "Google";
+    public const int GameID = 21;
+    public const string AppId = "com.vonra.pourgame";
+
+    /// <summary>The part of a top inset that the layouts leave free anyway.</summary>
+    public const int LeastTopHeight = 20;
+
+    public static readonly bool isDebug = false;
+
+    public static string AssetBundleEncryptKey => Settings.GetString(nameof(AssetBundleEncryptKey));
+
+    /// <summary>A new copy of the built-in advertisement settings.</summary>
+    public static AdsConfig AdsConfigDefault => new()
+    {
+        cooldown = TableMgr.Tables.TbGlobal.ATimeCD,
+        vivarVictoryAndReload = (uint)TableMgr.Tables.TbGlobal.ATimeCD,
+        vivarBringToFrontThreshold = 10,
+        vivarNoOperate = TableMgr.Tables.TbGlobal.ADNoOperationCD,
+        adUnlockLevel = (uint)TableMgr.Tables.TbGlobal.ADUnlockLevel,
+    };
+
+    public static CommonConfig CommonConfig { get; } = new();
+}
+
+public static class AppConstDef
+{
+    /// <summary>The code in the reply of a request that never got one.</summary>
+    public const int netErrorCode = -10001;
+
+    public static readonly bool isDebug = false;
+}
+
+/// <summary>The deployment's addresses. Each is a setting, and empty unless set.</summary>
+public static class ServerDef
+{
+    const int TestBackend = 1, StaticAssets = 3;
+
+    public static string innerServerHost => Settings.GetString("InnerServerHost");
+    public static string outerServerHost => Settings.GetString("OuterServerHost");
+    public static string artServerHost => Settings.GetString("ArtServerHost");
+    public static string PrivacyUrl => Settings.GetString(nameof(PrivacyUrl));
+
+    public static string GetServerHost() => Prefs.GetInt(StorageKeys.ServerHost) switch
+    {
+        TestBackend => innerServerHost,
+        StaticAssets => artServerHost,
+        _ => outerServerHost,
+    };
+}

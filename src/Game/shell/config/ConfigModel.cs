@@ -1,0 +1,23 @@
+namespace Tavix.Common;
+
+/// <summary>The settings in force: the backend's last ones, or else the built-in ones.</summary>
+public sealed class ConfigModel : AbstractModel
+{
+    /// <summary>Null until the start-up has loaded it.</summary>
+    public VersionConfig? Version { get; set; }
+
+    public AdsConfig AdsConfig { get; set; } = AppConfig.AdsConfigDefault;
+    public CommonConfig CommonConfig { get; set; } = AppConfig.CommonConfig;
+
+    StorageUtillity Storage => this.GetUtility<StorageUtillity>();
+
+    public void SaveAdsConfig() => Storage.SaveJson(StorageKeys.AdsConfig, AdsConfig);
+
+    public void SaveCommonConfig() => Storage.SaveJson(StorageKeys.CommonConfig, CommonConfig);
+
+    protected override void OnInit()
+    {
+        AdsConfig = Storage.LoadJson(StorageKeys.AdsConfig, AdsConfig);
+        CommonConfig = Storage.LoadJson(StorageKeys.CommonConfig, CommonConfig);
+    }
+}

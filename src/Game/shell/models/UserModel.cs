@@ -1,0 +1,117 @@
+using PourTide;
+
+namespace Tavix.Common;
+
+public enum DevicePlan { unKown, planA, planB }
+
+public enum DevicePlan2 { unKown, planA, planB }
+
+public enum UserGroupType { IsNoob = 1, IsMaster, GardenLover, MagicLover, HintLover }
+
+/// <summary>Who the device is, what the backend said about it, and what its player owns.</summary>
+public sealed class UserModel : AbstractModel, IGameMember
+{
+    const int LastCountedProp = 9999;
+    const int StartCoinCounter = 200;
+    const int DefaultCountryGroup = 3;
+
+    public string DeviceId { get; private set; } = "";
+    public string Sessionid { get; set; } = "";
+    public int Userid { get; set; }
+    public string FirebaseMessiagingToken { get; set; } = "";
+    public string FirebaseNotifyData { get; set; } = "";
+
+    /// <summary>The advertising id; empty until it is known.</summary>
+    public string AdID { get; set; } = "";
+
+    public DevicePlan DevicePlan { get; set; }
+    public DevicePlan2 DevicePlan2 { get; set; }
+    public PrefsIntProperty PlanCount { get; } = new(StorageKeys.PlanCount, Platform.PlanCount);
+
+    /// <summary>Both test groups as they were at the start: 11, 12, 21 or 22.</summary>
+    public int ReportPlan { get; private set; }
+
+    /// <summary>The height of the screen's top that a notch may hide.</summary>
+    public PrefsFloatProperty ScreenSafeY { get; private set; } = new(StorageKeys.ScreenSafeY);
+
+    /// <summary>Interstitials shown in this run.</summary>
+    public int InterstitialAdCount { get; set; }
+
+    /// <summary>Counters for the login report. The puzzle keeps the props that are played with.</summary>
+    public Dictionary<PropId, PrefsIntProperty> PropInfo { get; } = [];
+
+    /// <summary>The balances. Change them through <see cref="CurrencyManager"/>.</summary>
+    public Dictionary<CurrencyType, PrefsIntProperty> CurrencyInfo { get; } = [];
+
+    public List<int> UnlockBg { get; private set; } = [];
+    public List<int> UnlockCardBack { get; private set; } = [];
+    public List<int> UnlockCardFace { get; private set; } = [];
+    public Dictionary<int, Dictionary<int, bool>> NowUnlockCardFace { get; private set; } = [];
+    public List<int> UnlockAnimation { get; private set; } = [];
+    public Dictionary<UserGroupType, bool> UserGroupDic { get; private set; } = [];
+
+    /// <summary>Advertisements watched today to multiply a win's coins.</summary>
+    public PrefsIntProperty LevelAdTimes { get; } = new(StorageKeys.LevelAdTimes);
+
+    public PrefsIntProperty TotalDeadCount { get; } = new(StorageKeys.TotalDeadCount);
+    public PrefsBooleanProperty IsReportHintLover { get; } = new(StorageKeys.IsReportHintLover);
+    public PrefsStringProperty AreaCode { get; } = new(StorageKeys.AreaCode, "US");
+    public PrefsIntProperty CountryGroup { get; } = new(StorageKeys.CountryGroup, DefaultCountryGroup);
+
+    StorageUtillity Storage => this.GetUtility<StorageUtillity>();
+
+    public bool IsUserLogin() => !string.IsNullOrEmpty(Sessionid);
+
+    public int GetPropNum(PropId id) => PropInfo.GetValueOrDefault(id)?.Value ?? 0;
+
+    public void InitScreenSafeY() => ScreenSafeY = new(StorageKeys.ScreenSafeY, Platform.Instance.GetSafeAreaMaxY());
+
+    /// <param name="planIndex">Which of the two test groups, from 1.</param>
+    public void SaveDevicePlan(int planIndex)
+    {
+        if (planIndex == 1) Storage.SaveInt(StorageKeys.DevicePlan, (int)DevicePlan);
+        if (planIndex == 2) Storage.SaveInt(StorageKeys.DevicePlan2, (int)DevicePlan2);
+    }
+
+    protected override void OnInit()
+    {
+        DeviceId = Storage.LoadString(StorageKeys.DeviceId);
+        if (DeviceId == "") Storage.SaveString(StorageKeys.DeviceId, DeviceId = Platform.Instance.DeviceId);
+        AssignTestGroups();
+
+        foreach (var id in Enum.GetValues<PropId>().Where(id => (int)id is >= 0 and <= LastCountedProp))
+            PropInfo[id] = new(string.Format(StorageKeys.PropInfo, (int)id), id == PropId.coin ? StartCoinCounter : 0);
+        var currencies = CurrencyConfig.Load();
+        foreach (var type in Enum.GetValues<CurrencyType>())
+            CurrencyInfo[type] = new(string.Format(StorageKeys.CurrencyInfo, (int)type), currencies.InitialAmountOf(type));
+
+        var lists = this.GetModel<HallStorageModel>();
+        UnlockBg = lists.LoadUnlockBgList();
+        UnlockCardBack = lists.LoadUnlockCardBackList();
+        UnlockCardFace = lists.LoadUnlockCardFaceList();
+        NowUnlockCardFace = lists.LoadNowUnlockCardFaceList();
+        UnlockAnimation = lists.LoadUnlockAnimationList();
+        UserGroupDic = lists.GetUserGroupDic();
+    }
+
+    void AssignTestGroups()
+    {
+        DevicePlan = (DevicePlan)Storage.LoadInt(StorageKeys.DevicePlan);
+        if (DevicePlan == DevicePlan.unKown)
+        {
+            DevicePlan = (DevicePlan)Platform.Instance.GetDevicePlan();
+            // The count shares the group's key, so the group must be written after it.
+            PlanCount.Value = Platform.PlanCount;
+            SaveDevicePlan(1);
+        }
+
+        DevicePlan2 = (DevicePlan2)Storage.LoadInt(StorageKeys.DevicePlan2);
+        if (DevicePlan2 == DevicePlan2.unKown)
+        {
+            DevicePlan2 = (DevicePlan2)Platform.Instance.GetDevicePlan2();
+            SaveDevicePlan(2);
+        }
+
+        ReportPlan = (int)DevicePlan * 10 + (int)DevicePlan2;
+    }
+}

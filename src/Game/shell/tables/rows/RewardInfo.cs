@@ -1,0 +1,28 @@
+namespace cfg.Common;
+
+public sealed record RewardProp(int PropType, int PropCount);
+
+public sealed record RewardCurrency(int CurrencyType, int CurrencyCount);
+
+/// <summary>What a gift or a chest holds, and when it opens.</summary>
+public abstract class RewardInfo(CfgValue row)
+{
+    /// <summary>For a chest the level, for a month's gift the number of days won.</summary>
+    public int UnLockLevel { get; } = row["unLockLevel"].Int;
+
+    public IReadOnlyList<RewardProp> PropReward { get; } = row["propReward"].List(prop => new RewardProp(prop["propType"].Int, prop["propCount"].Int));
+
+    public IReadOnlyList<RewardCurrency> CurrencyReward { get; } =
+        row["currencyReward"].List(money => new RewardCurrency(money["currencyType"].Int, money["currencyCount"].Int));
+}
+
+public sealed class ChallengeRewardInfo(CfgValue row) : RewardInfo(row);
+
+public sealed class LevelChestRewardInfo(CfgValue row) : RewardInfo(row)
+{
+    /// <summary>What an advertisement multiplies the contents by.</summary>
+    public int Multiple { get; } = row["multiple"].Int;
+
+    /// <summary>1 for a chest that comes round again after the table's last.</summary>
+    public int IsRecycle { get; } = row["isRecycle"].Int;
+}
