@@ -23,7 +23,8 @@ public static class AudioKit
 
     public static void PlayHallBgm(bool forcePlayMusic = false)
     {
-        var (name, bundle) = (AudioRes.BG_MUSIC, "");
+        var isChristmas = GameArchitecture.Interface.GetModel<ActivityModel>().GetActivityOpenedState(ActivityType.Christmas);
+        var (name, bundle) = isChristmas ? (AudioRes.CHRISTMAS_BG, ABRes.CHRISTMAS_AB) : (AudioRes.BG_MUSIC, "");
         if (forcePlayMusic || AudioManager.Instance.CurrentMusicName != name) PlayMusic(name, bundle);
     }
 

@@ -1,5 +1,3 @@
-using PourTide;
-
 namespace Tavix.Common;
 
 /// <summary>Everything the game reaches by type. Models initialise in the order in which they stand here.</summary>

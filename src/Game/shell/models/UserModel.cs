@@ -1,5 +1,3 @@
-using PourTide;
-
 namespace Tavix.Common;
 
 public enum DevicePlan { unKown, planA, planB }

@@ -1,18 +1,65 @@
+using System.Runtime.InteropServices;
+using Device;
+
 namespace Tavix.Common;
 
-/// <summary>The shell's door to the device, and the hub through which named events are reported.</summary>
-public sealed class Platform : Singleton<Platform>, IGameMember
+/// <summary>What the login tells the backend about the machine. Sizes are in megabytes.</summary>
+public sealed record DeviceInfo
 {
+    public string operatingSystem { get; init; } = "";
+    public string processorType { get; init; } = "";
+    public int processorFrequency { get; init; } = -1;
+    public int processorCount { get; init; }
+    public int systemMemorySize { get; init; }
+    public string deviceName { get; init; } = "";
+    public string deviceModel { get; init; } = "";
+    public int graphicsMemorySize { get; init; }
+}
+
+/// <summary>The shell's door to the device and the outside services, and the hub through which named events are reported.</summary>
+public sealed partial class Platform : Singleton<Platform>, IGameMember
+{
+    /// <summary>The groups in each of the two tests.</summary>
+    public const int PlanCount = 2;
+
+    const int DeviceIdBytes = 16;
+
     Platform() { }
+
+    /// <summary>Random, and made only once: the player model stores it.</summary>
+    public string DeviceId => Prefs.GetString(StorageKeys.DeviceId) is { Length: > 0 } stored ? stored : field ??= NewDeviceId();
+
+    public int GetDevicePlan() => PlanOf(placeFromEnd: 1);
+
+    public int GetDevicePlan2() => PlanOf(placeFromEnd: 2);
 
     public string GetSystemLanguageName() => Runtime.Host.Language;
 
+    public string GetSaveDeviceInfoJson() => JsonUtils.ToJson(new DeviceInfo
+    {
+        operatingSystem = RuntimeInformation.OSDescription,
+        processorType = $"{RuntimeInformation.ProcessArchitecture}",
+        processorCount = Environment.ProcessorCount,
+        systemMemorySize = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20),
+        deviceModel = RuntimeInformation.RuntimeIdentifier,
+    });
+
+    /// <summary>How far the top of the interface must be lowered, in pixels.</summary>
+    public float GetSafeAreaMaxY() => Math.Max(0, Screen.Height - Screen.SafeArea.YMax - AppConfig.LeastTopHeight);
+
+    /// <summary>A desktop has no back to send a task to, so the game closes.</summary>
     public void MoveTaskToBack() => Runtime.RequestQuit();
 
-    public void OnReportEvent(ReportEvent eventType, ReportKey parsemKey = ReportKey.unkown, string parsemValue = "",
-        string extra1 = "", string extra2 = "", string extra3 = "", bool IsSendToSdk = true)
+    public void OpenAppStore(string appId) => DeviceServices.Links.Open("market://details?id=" + Uri.EscapeDataString(appId));
+
+    static string NewDeviceId()
     {
-        var keyText = parsemKey == ReportKey.unkown ? "" : $"{parsemKey}";
-        LogUtils.LogFormat("NR Report: {0}, {1}, {2}", eventType, keyText, parsemValue);
+        Span<byte> bytes = stackalloc byte[DeviceIdBytes];
+        Dice.Fill(bytes);
+        return Convert.ToHexStringLower(bytes);
     }
+
+    static int Asc(char character) => char.IsAscii(character) ? character : '?';
+
+    int PlanOf(int placeFromEnd) => DeviceId.Length < placeFromEnd ? 1 : Asc(DeviceId[^placeFromEnd]) % PlanCount + 1;
 }

@@ -1,5 +1,3 @@
-using PourTide;
-
 namespace Tavix.Common;
 
 // What the game asks to be posted to the backend. The members carry the backend's field names.
@@ -21,7 +19,10 @@ public sealed record WebLevelEnterReportEvent
     public int level_total { get; init; }
     public int level_gametype { get; init; }
     public string levelid { get; init; } = "";
-    public ENUM_ENTER_GAME_LEVEL_TYPE mode { get; init; }
+
+    /// <summary>The number of the way in which the level was entered.</summary>
+    public int mode { get; init; }
+
     public int extra1 { get; init; }
 }
 

@@ -51,7 +51,7 @@ public sealed class PanelHallMove : SlidingPanelEffect, IGameMember
 
     protected override void Awake()
     {
-        Park(TopView, Vector2.UnitY);
+        Park(TopView, Vector2.UnitY, lowered: this.GetModel<UserModel>().ScreenSafeY.Value);
         Park(TopMenuView, Vector2.UnitY, TopView?.Size);
         Park(LeftView, -Vector2.UnitX);
         Park(RightView, Vector2.UnitX);

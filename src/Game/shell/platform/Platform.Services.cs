@@ -1,0 +1,30 @@
+using Device;
+
+namespace Tavix.Common;
+
+public sealed partial class Platform
+{
+    public void InitAdjust()
+    {
+        DeviceServices.Attribution.SessionParameters["customid"] = this.GetModel<UserModel>().DeviceId;
+        DeviceServices.Attribution.Start(Settings.GetString("AdjustAppToken"));
+    }
+
+    /// <summary>The attribution service's own id of this device.</summary>
+    public string GetAdjustId() => DeviceServices.Attribution.DeviceId;
+
+    /// <param name="callback">May run on any thread.</param>
+    public void GetAdId(Action<string> callback) => DeviceServices.Attribution.RequestAdvertisingId(callback);
+
+    public void GoogleCmpPresentForm() => DeviceServices.Ads.ShowConsentForm(error =>
+    {
+        if (error != null) LogUtils.LogError("The consent form reported an error: " + error.Message);
+    });
+
+    public bool GoogleCmpHasConsentForm()
+    {
+        var hasForm = DeviceServices.Ads.IsInConsentRegion;
+        LogUtils.Log($"Platform GoogleCmpHasConsentForm: {hasForm}");
+        return hasForm;
+    }
+}
