@@ -1,0 +1,51 @@
+namespace Tests;
+
+public sealed class ContentTests : ScreenTest
+{
+    static readonly ArchiveEntry[] Entries = [new("pack/Texts/Hello", AssetKind.Text, "a secret greeting"u8.ToArray())];
+
+    [Fact]
+    public void A_template_binds_references_for_each_instance_before_anything_wakes()
+    {
+        var template = Load<Template>("""<Probe name="Root" friend="Frame/Title"><Node name="Frame"><Node name="Title"/></Node></Probe>""");
+        Probe first = template.Instantiate<Probe>(), second = template.Instantiate<Probe>();
+        Assert.Equal(["awake"], first.Calls);
+        Assert.Same(second.Node.Find("Frame/Title"), second.Friend);
+        Assert.NotSame(first.Friend, second.Friend);
+    }
+
+    [Theory]
+    [InlineData("""<Process name="A"/>""", "Process")]
+    [InlineData("""<System.IO.FileStream name="A"/>""", "FileStream")]
+    [InlineData("""<Box name="A" colour="#FFFFFF"/>""", "colour")]
+    [InlineData("""<Box name="A" radius="wide"/>""", "wide")]
+    [InlineData("""<Image name="A" sprite="../../secret"/>""", "secret")]
+    [InlineData("""<Probe name="A" friend="Nobody"/>""", "Nobody")]
+    public void A_mistake_in_a_template_names_the_file_and_the_culprit(string xml, string culprit)
+    {
+        var message = Assert.Throws<ContentException>(() => Load<Template>(xml)).Message;
+        Assert.StartsWith("test/asset", message);
+        Assert.Contains(culprit, message);
+    }
+
+    [Fact]
+    public void An_asset_answers_in_any_letter_case_and_with_any_ending()
+    {
+        var bundle = new Bundle(Archive.Read(Archive.Write(Entries, "key"), "key")!);
+        Assert.Equal("a secret greeting", bundle.Load<TextAsset>("PACK/texts/hello.json")?.Text);
+        bundle.Unload();
+    }
+
+    [Fact]
+    public void An_archive_is_sealed_against_reading_change_and_cuts()
+    {
+        var file = Archive.Write(Entries, "key");
+        Assert.True(file.AsSpan().IndexOf("secret"u8) < 0);
+        Assert.Null(Archive.Read([.. file], "another key"));
+        for (var i = 0; i < file.Length; i++)
+        {
+            Assert.Null(Archive.Read(file[..i], "key"));
+            Assert.Null(Archive.Read([.. file[..i], (byte)~file[i], .. file[(i + 1)..]], "key"));
+        }
+    }
+}
