@@ -1,0 +1,43 @@
+namespace Tests;
+
+public sealed class ButtonTests : FrameworkTest
+{
+    readonly List<string> mHeard = [];
+
+    [Theory]
+    [InlineData(0.5f, "click")]
+    [InlineData(1.2f, "long")]
+    public void A_long_press_takes_the_place_of_the_click(float seconds, string expected)
+    {
+        var button = Add<ScaleAniBtn>();
+        button.UnSupportLongTouch = false;
+        button.onLongTouch += () => mHeard.Add("long");
+        Input.QueueDown(0, Screen.Size / 2, isMouse: true);
+        Pass(seconds);
+        Assert.Equal(button.clickDownScale, button.Node.Scale);
+        Input.QueueUp(0, Screen.Size / 2);
+        Pass(0.5f);
+        Assert.Equal((expected, Vector2.One), (Assert.Single(mHeard), button.Node.Scale));
+    }
+
+    [Fact]
+    public void Two_quick_taps_on_a_bubble_click_once()
+    {
+        Add<BubbleAniBtn>();
+        for (var i = 0; i < 2; i++)
+        {
+            Input.QueueDown(0, Screen.Size / 2, isMouse: true);
+            Input.QueueUp(0, Screen.Size / 2);
+        }
+
+        Pass(0.5f);
+        Assert.Single(mHeard);
+    }
+
+    T Add<T>() where T : Button, new()
+    {
+        var button = new Node("Button", UIKit.Root.Panel) { Size = new Vector2(300) }.Add<T>();
+        button.onClick += () => mHeard.Add("click");
+        return button;
+    }
+}
