@@ -17,6 +17,9 @@ sealed unsafe class SdlSystem : IDisposable
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+
+        // Without this folder Wayland cannot connect, and its library would say so on standard error.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") == null) SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         SDL_Rect usable;
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" ||
             !SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable))

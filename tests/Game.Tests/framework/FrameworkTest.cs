@@ -1,5 +1,4 @@
 using System.Text;
-using PourTide;
 
 namespace Tests;
 
