@@ -15,4 +15,6 @@ public sealed class ActivityCurrency
     public bool canReward;
 
     public bool isChallengeLevel;
+
+    public bool IsUnpaidIn(bool isChallenge) => !canReward && isChallengeLevel == isChallenge;
 }

@@ -10,6 +10,9 @@ public sealed class GameArchitecture : Architecture<GameArchitecture>
         RegisterModel(new HallModel());
         RegisterModel(new CommonDataModel());
         RegisterModel(new CommonGameModel());
+        RegisterModel(new PourTideModel());
+        RegisterModel(new PourTideReportModel());
+        RegisterModel(new ChallengeCalendarModel());
         RegisterModel(new ActivityModel());
         RegisterModel(new HallStorageModel());
 
@@ -18,6 +21,7 @@ public sealed class GameArchitecture : Architecture<GameArchitecture>
         RegisterUtility(new FileUtillity());
         RegisterUtility(new TimeUtility());
         RegisterUtility(new SpriteUtility());
+        RegisterUtility(new PourTideUtility());
     }
 }
 

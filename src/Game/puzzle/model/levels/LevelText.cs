@@ -14,6 +14,8 @@ public static class LevelText
     static readonly BottleColor[] Colors =
         [SkyBlue, Red, Yellow, Pink, Green, Purple, Orange, Gray, DeepGreen, ShallowBlue, Blue, Grass, Brown, Black, White, Gold, Silver, Crystal, Diamond];
 
+    public static int ColorCount => Colors.Length;
+
     /// <summary>-1 for a character that is no colour's letter.</summary>
     public static int SlotOf(char letter) => letter >= 'a' && letter - 'a' < Colors.Length ? letter - 'a' : -1;
 

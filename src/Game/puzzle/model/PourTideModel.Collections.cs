@@ -1,0 +1,88 @@
+namespace PourTide;
+
+// Backgrounds and tube skins.
+public sealed partial class PourTideModel
+{
+    const string UnlockBgKey = "UN_LOCK_BG_LIST", UnlockBottleKey = "UN_LOCK_BOTTLE_LIST", DownloadBgKey = "DOWNLOAD_BG_ID_LIST";
+
+    /// <summary>The unlock way of what the player gets by reaching its level.</summary>
+    public const int UnlockedByLevel = 0;
+
+    readonly PrefsIntProperty mNowUseBgId = new("NOW_USE_BG_ID");
+    readonly PrefsIntProperty mNowUseBottleId = new("NOW_USE_BOTTLE_ID");
+    readonly PrefsBooleanProperty mIsAdapter115 = new("VIVAR_ADAPTER_115");
+
+    List<int> mUnlockBgList = [0], mUnlockBottleList = [0], mDownloadBgIdList = [];
+
+    static Tables Tables => TableMgr.Tables;
+
+    /// <summary>In the order unlocked.</summary>
+    public List<int> GetUnlockBgList() => mUnlockBgList;
+
+    /// <summary>In the order unlocked.</summary>
+    public List<int> GetUnlockBottleList() => mUnlockBottleList;
+
+    public void UnlockBg(int id)
+    {
+        if (mUnlockBgList.Contains(id)) return;
+        mUnlockBgList.Add(id);
+        mUtil.SaveJson(UnlockBgKey, mUnlockBgList);
+    }
+
+    public void UnlockBottle(int id)
+    {
+        if (mUnlockBottleList.Contains(id)) return;
+        mUnlockBottleList.Add(id);
+        mUtil.SaveJson(UnlockBottleKey, mUnlockBottleList);
+    }
+
+    public int GetNowUsingBgId() => mNowUseBgId.Value;
+
+    public void SetNowUsingBgId(int value) => mNowUseBgId.Value = value;
+
+    public int GetNowUsingBottleId() => mNowUseBottleId.Value;
+
+    public void SetNowUsingBottleId(int value) => mNowUseBottleId.Value = value;
+
+    public BgCfg GetDefaultBgData() => Tables.TbBgCfg.DataList[0];
+
+    public ContainerCfg GetDefaultBottleData() => Tables.TbContainerCfg.DataList[0];
+
+    public ContainerCfg GetNowBottleData() => Tables.TbContainerCfg.GetOrDefault(GetNowUsingBottleId()) ?? GetDefaultBottleData();
+
+    /// <summary>The backgrounds whose picture the player has saved.</summary>
+    public List<int> GetDownloadIdList() => mDownloadBgIdList;
+
+    public void RecordDownloadId(int id)
+    {
+        mDownloadBgIdList.Add(id);
+        mUtil.SaveJson(DownloadBgKey, mDownloadBgIdList);
+    }
+
+    void LoadCollections()
+    {
+        mUnlockBgList = mUtil.LoadJson(UnlockBgKey, mUnlockBgList);
+        mUnlockBottleList = mUtil.LoadJson(UnlockBottleKey, mUnlockBottleList);
+        mDownloadBgIdList = mUtil.LoadJson(DownloadBgKey, mDownloadBgIdList);
+    }
+
+    // A newer table may hold rewards for levels that the player has long passed.
+    void UnlockPassedLooks()
+    {
+        var index = GetActiveLevelIndex();
+        foreach (var row in Tables.TbBgCfg.DataList.Where(row => row.UnlockWay == UnlockedByLevel && row.UnlockLevel < index)) UnlockBg(row.Id);
+        foreach (var row in Tables.TbContainerCfg.DataList.Where(row => row.UnlockWay == UnlockedByLevel && row.UnlockLevel < index)) UnlockBottle(row.Id);
+    }
+
+    // Versions before 1.1.6 had skins that the table no longer lists.
+    void DropRetiredBottles()
+    {
+        if (mIsAdapter115.Value || !GetArchitecture().SendQuery(new NeedAdapter115Query())) return;
+        mUnlockBottleList.RemoveAll(IsRetired);
+        mUtil.SaveJson(UnlockBottleKey, mUnlockBottleList);
+        if (IsRetired(GetNowUsingBottleId())) SetNowUsingBottleId(mUnlockBottleList.LastOrDefault());
+        mIsAdapter115.Value = true;
+
+        static bool IsRetired(int id) => Tables.TbContainerCfg.GetOrDefault(id) == null;
+    }
+}

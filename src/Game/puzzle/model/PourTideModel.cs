@@ -1,0 +1,151 @@
+namespace PourTide;
+
+/// <summary>
+/// The puzzle's state between frames and between runs; every change is stored at once. This file holds the level in play,
+/// and the files beside it the board, the level catalogue, the props, the collections and the activity currency.
+/// </summary>
+public sealed partial class PourTideModel : AbstractModel
+{
+    const string DecalListKey = "DECAL_FINISHED_LIST";
+    const int NoPick = -1;
+
+    /// <summary>The win point while no level is in progress.</summary>
+    const int NoLevelWinPoint = 999;
+
+    public readonly PrefsBooleanProperty mIsDecalLevel = new("IS_DECAL_LEVEL");
+
+    readonly PrefsIntProperty mActiveLevelIndex = new("ACTIVE_LEVEL_INDEX");
+    readonly PrefsIntProperty mFailCount = new("FAIL_COUNT");
+    readonly PrefsIntProperty mRandomIndex = new("RANDOM_INDEX", NoPick);
+    readonly PrefsIntProperty mLevelWinPoint = new("LEVEL_WIN_POINT", NoLevelWinPoint);
+    readonly PrefsBooleanProperty mIsAddEmptyBottle = new("IS_ADD_EMPTY_BOTTLE");
+    readonly PrefsBooleanProperty mIsChallengeAddEmptyBottle = new("IS_CHALLENGE_ADD_EMPTY_BOTTLE");
+    readonly PrefsBooleanProperty mIsChallenge = new("IS_CHALLENGE_LEVEL");
+    readonly PrefsIntProperty mLevelMode = new("VIVAR_LEVEL_MODE");
+    readonly PrefsIntProperty mLevelGrade = new("VIVAR_LEVEL_GRADE");
+
+    StorageUtillity mUtil = null!;
+    List<char> decalFinishList = [];
+
+    /// <summary>The next start of play builds a fresh board even when the saved one could be resumed.</summary>
+    public bool IsReload { get; set; }
+
+    public bool CanShowVictoryAndReloadAd => true;
+    public GameTimer? NoOperateAdTimer { get; set; }
+    public GameTimer? LevelDurationTimer { get; set; }
+
+    public bool GetIsChallengeLevel() => mIsChallenge.Value;
+
+    /// <summary>Each level type keeps a game of its own. This one's becomes the current one.</summary>
+    public void SetLevelType(bool isChallenge)
+    {
+        mIsChallenge.Value = isChallenge;
+        mBoardData = GetBoardData();
+        mOperateStack = OfLevelType(mNormalOperateStack, mChallengeOperateStack);
+    }
+
+    /// <summary>Counted from 0, like every unlock level.</summary>
+    public int GetActiveLevelIndex() => mActiveLevelIndex.Value;
+
+    public void SetActiveLevelIndex(int value) => mActiveLevelIndex.Value = value;
+
+    public void IncreaseActiveLevelIndex(int count) => mActiveLevelIndex.Value += count;
+
+    /// <summary>Counted from 1, as screens and reports show it.</summary>
+    public int GetLevelNum() => GetActiveLevelIndex() + 1;
+
+    /// <summary>How often the level has been restarted.</summary>
+    public int GetCurLevelFailCnt() => mFailCount.Value;
+
+    public void IncreaseFailCnt() => mFailCount.Value++;
+
+    public void ClearFailCnt() => mFailCount.Value = 0;
+
+    /// <summary>The easier variant that replaces the level; 0 or less for none.</summary>
+    public int GetLevelRandomIIndex() => mRandomIndex.Value;
+
+    public void SetLevelRandomIIndex(int index) => mRandomIndex.Value = index;
+
+    public void ClearRandomIndex() => SetLevelRandomIIndex(NoPick);
+
+    public LevelMode GetLevelMode() => (LevelMode)mLevelMode.Value;
+
+    public void SetLevelMode(LevelMode levelMode) => mLevelMode.Value = (int)levelMode;
+
+    public LevelGrade GetLevelGrade() => (LevelGrade)mLevelGrade.Value;
+
+    public void SetLevelGrade(LevelGrade levelGrade) => mLevelGrade.Value = (int)levelGrade;
+
+    /// <summary>The tubes still to be finished.</summary>
+    public int GetLevelWinPoint() => mLevelWinPoint.Value;
+
+    public void SetLevelWinPoint(int count) => mLevelWinPoint.Value = count;
+
+    public void IncreaseLevelWinPoint(int count) => mLevelWinPoint.Value += count;
+
+    public bool IsVictory() => GetLevelWinPoint() == 0;
+
+    /// <summary>Whether the level has had its one extra tube, which it keeps through restarts.</summary>
+    public bool GetIsAddEmptyBottle() => OfLevelType(mIsAddEmptyBottle, mIsChallengeAddEmptyBottle).Value;
+
+    public void SetIsAddEmptyBottle(bool value) => OfLevelType(mIsAddEmptyBottle, mIsChallengeAddEmptyBottle).Value = value;
+
+    public bool GetIsDecalFinished(char color) => decalFinishList.Contains(color);
+
+    public void AddFinishedDecal(char color) => SetFinishedDecals(decalFinishList.Append(color));
+
+    public void ClearDecalFinishedList() => SetFinishedDecals([]);
+
+    /// <summary>
+    /// The two level types store one win point, mode, grade and decal state between them, so those are whatever was played last.
+    /// This works them out again for the saved game of the current type.
+    /// </summary>
+    public void RestoreLevelState(PourTideLevelData entry, bool isDecalLevel)
+    {
+        var board = GetBoardData();
+        var finished = board?.mBottles?.FindAll(bottle => bottle.IsFinished()) ?? [];
+        SetLevelWinPoint(board?.mBottles == null ? NoLevelWinPoint : board.GetLayerCount() / Bottle.Capacity - finished.Count);
+        SetLevelMode(entry.mode.OrDefault());
+        SetLevelGrade(entry.grade.OrDefault());
+        mIsDecalLevel.Value = isDecalLevel;
+
+        // A board that was won but never settled is played again from the start.
+        SetFinishedDecals(IsVictory() ? [] : finished.Select(bottle => LevelText.LetterOf(bottle.GetTopColor())));
+    }
+
+    /// <summary>Ends the level of the current type, so that the next start builds a fresh one.</summary>
+    public void ClearLevelData()
+    {
+        SetLevelWinPoint(NoLevelWinPoint);
+        ClearOperateStack();
+        ClearBoardData();
+        SetIsAddEmptyBottle(false);
+        ClearFailCnt();
+        ClearRandomIndex();
+        ClearSelectBottleIndex();
+        ClearDecalFinishedList();
+    }
+
+    protected override void OnInit()
+    {
+        mUtil = this.GetUtility<StorageUtillity>();
+        decalFinishList = mUtil.LoadJson(DecalListKey, decalFinishList);
+        LoadGames();
+        LoadProps();
+        LoadCollections();
+        LoadCurrencyCache();
+        LoadReportData();
+
+        MigrateLevelChest();
+        UnlockPassedLooks();
+        DropRetiredBottles();
+    }
+
+    T OfLevelType<T>(T normal, T challenge) => GetIsChallengeLevel() ? challenge : normal;
+
+    void SetFinishedDecals(IEnumerable<char> letters)
+    {
+        decalFinishList = [.. letters.Distinct()];
+        mUtil.SaveJson(DecalListKey, decalFinishList);
+    }
+}
