@@ -1,0 +1,52 @@
+namespace PourTide;
+
+/// <summary>Lives for the whole run and holds the play layer of the level on screen.</summary>
+public sealed class PourTideGameRoot : Component, IGameMember
+{
+    [Bind] CameraResolutionAdapter mGameCameraAdapter = null!;
+
+    IUnRegister[] mListening = [];
+    PourTideGameLayer? mGameLayer;
+
+    // Loaded late, because the start scene is built before any bundle is open.
+    Template PourTideGame => field ??= ResourcesLoad.Require<Template>("pourtide/prefab/prefab_pour_tide_game.prefab", "pourtide.ab");
+
+    protected override void Awake()
+    {
+        mListening =
+        [
+            this.RegisterEvent<PlayPourTideEvent>(_ => CreatePourTideLayer(playBottleEnterAnimation: true)),
+            this.RegisterEvent<RefreshPourTideLayerEvent>(_ => CreatePourTideLayer(playBottleEnterAnimation: true)),
+            this.RegisterEvent<RefreshNowUsingBottleEvent>(OnRefreshNowUsingBottle),
+            this.RegisterEvent<DestroyPourTideLayerEvent>(_ => DestroyGameLayer()),
+            this.RegisterEvent<ShowHallEvent>(_ => Node.Active = false),
+            this.RegisterEvent<ShowChristmasHallEvent>(_ => Node.Active = false),
+        ];
+        Node.Active = false;
+    }
+
+    protected override void OnDestroy() => Array.ForEach(mListening, handle => handle.UnRegister());
+
+    void OnRefreshNowUsingBottle(RefreshNowUsingBottleEvent _)
+    {
+        if (Node.Active && mGameLayer != null) CreatePourTideLayer(playBottleEnterAnimation: false);
+    }
+
+    void CreatePourTideLayer(bool playBottleEnterAnimation)
+    {
+        DestroyGameLayer();
+        Node.Active = true;
+        mGameLayer = PourTideGame.Instantiate<PourTideGameLayer>(Node);
+        mGameLayer.InitGame(mGameCameraAdapter, playBottleEnterAnimation);
+    }
+
+    void DestroyGameLayer()
+    {
+        if (mGameLayer == null) return;
+
+        // Destruction waits for the end of the frame, and until then the old layer must not answer for the new one.
+        mGameLayer.Node.Active = false;
+        mGameLayer.Node.Destroy();
+        mGameLayer = null;
+    }
+}

@@ -1,0 +1,68 @@
+namespace PourTide;
+
+/// <summary>Where a level's tubes stand, in world units, and the half height of the view that shows them all.</summary>
+public sealed record TubeLayout(Vector2[] Places, float CameraSize, bool HasRoomForBanner = true)
+{
+    const float TubeWidth = 1.3f, TubeHeight = 4.6f, RowPitch = 6;
+    const float WideSpace = 2, UsualSpace = 1.5f, DecalSpace = 1.8f;
+    const float SideMargins = 1.5f, HudMargins = 8.5f;
+    const int MostWideTubes = 3, MostInOneRow = 5, MostInTwoRows = 14, MostInOneDecalRow = 6, MostInShortDecalRow = 4;
+    const float UpperRowY = 2.5f, SingleDecalRowY = -3;
+
+    // Three rows are fitted on the design screen, whose top 6 units belong to the HUD.
+    const float DesignHeight = 25.6f, PlayAreaTop = 19.6f;
+
+    /// <param name="isAddEmpty">The last tube was added by the prop: it ends the bottom row, and the others keep their rows.</param>
+    /// <param name="bottomBorder">The lower edge of the play area, as a share of the screen's height.</param>
+    public static TubeLayout Standard(int count, bool isAddEmpty, float aspect, float bottomBorder)
+    {
+        var own = isAddEmpty ? count - 1 : count;
+        var space = count <= MostWideTubes ? WideSpace : UsualSpace;
+        if (count > MostInTwoRows) return ThreeRows(count, own, aspect, bottomBorder);
+        var places = count <= MostInOneRow ? Rows(0, space, count) : TwoRows(UpperRowY, space, count, own);
+        return new TubeLayout(places, FitCamera(places, space, 0, aspect));
+    }
+
+    /// <summary>Lower on the screen, to leave room for the picture.</summary>
+    public static TubeLayout Decal(int count, bool isAddEmpty, float aspect)
+    {
+        if (count <= MostInOneDecalRow)
+        {
+            var row = Rows(SingleDecalRowY, DecalSpace, count);
+            return new TubeLayout(row, FitCamera(row, DecalSpace, 0, aspect));
+        }
+
+        // The side margin is there for an added tube, so the view is fitted to the level's own tubes and stays as it is.
+        var own = isAddEmpty ? count - 1 : count;
+        var margin = (own + 1) / 2 <= MostInShortDecalRow ? DecalSpace / 2 : DecalSpace;
+        return new TubeLayout(TwoRows(0, DecalSpace, count, own), FitCamera(TwoRows(0, DecalSpace, own, own), DecalSpace, margin, aspect));
+    }
+
+    static Vector2[] TwoRows(float topY, float space, int count, int own) => Rows(topY, space, (own + 1) / 2, count - (own + 1) / 2);
+
+    static TubeLayout ThreeRows(int count, int own, float aspect, float bottomBorder)
+    {
+        var upper = own - own / 3;
+        int[] rows = [upper / 2, (upper + 1) / 2, count - upper];
+        var widthFit = (rows.Max() * UsualSpace + TubeWidth) / (aspect * DesignHeight);
+        var heightFit = (RowPitch * 2 + TubeHeight) / (PlayAreaTop - bottomBorder * DesignHeight);
+        var scale = Math.Max(widthFit, heightFit);
+        var topY = scale * (PlayAreaTop - DesignHeight / 2) - TubeHeight / 2;
+        return new TubeLayout(Rows(topY, UsualSpace, rows), scale * DesignHeight / 2, HasRoomForBanner: false);
+    }
+
+    static Vector2[] Rows(float topY, float space, params int[] counts) =>
+    [
+        .. counts.SelectMany((count, row) =>
+            Enumerable.Range(0, count).Select(i => new Vector2((i - (count - 1) / 2f) * space, topY - row * RowPitch))),
+    ];
+
+    static float FitCamera(Vector2[] places, float space, float margin, float aspect)
+    {
+        var narrowest = (places.Length <= MostWideTubes ? 3 : 4) * space / 2;
+        var outermost = places.Max(place => place.X);
+        var halfWidth = margin + (outermost < narrowest ? narrowest + margin : outermost);
+        var height = places[0].Y - places[^1].Y + TubeHeight + HudMargins;
+        return Math.Max((halfWidth * 2 + TubeWidth + SideMargins) / aspect, height) / 2;
+    }
+}

@@ -1,0 +1,233 @@
+using System.Collections;
+
+namespace PourTide;
+
+// The pour: over to the target while tipping, the stream, and back. Several may run at once, also into one tube.
+public sealed partial class BottleController
+{
+    const float timeToMove = 0.2f;
+    const float SoundDelay = 0.05f, SettleSeconds = 0.15f;
+
+    // The stream's head needs this long to reach the target's surface, and so does its tail.
+    const float FallSeconds = 0.09f;
+
+    // The lip hangs this far above the target's mouth, and this far short of its middle.
+    const float LipHeight = 0.8f, LipSetBack = 0.16f;
+
+    // How far the liquid stands above the lip while it runs.
+    const float SpillDepth = 0.1f;
+    const int ReceivingOrder = 10, PouringOrder = 20;
+
+    // By the number of layers poured.
+    static readonly (float Seconds, string Sound)[] Pours = [(0.35f, AudioRes.VIVAR_POUR), (0.6f, AudioRes.VIVAR_POUR_1), (0.7f, AudioRes.VIVAR_POUR_2)];
+
+    [Bind] PourTideParticleColorSwitch vivarFlowSwitch = null!;
+    [Bind] Node vivarFaceTrans = null!;
+
+    readonly List<Transfer> mIncoming = [];
+    Transfer? mTransfer;
+    Routine? mPouring;
+    VivarFlowController? mVivarFlow;
+    int mSortingOffset;
+
+    public bool IsColorTransferring => mTransfer != null;
+
+    List<BottleController> AllBottles => Node.Parent!.Require<LevelController>().Bottles;
+
+    /// <summary>Shows a move that the model has already made.</summary>
+    public void StartColorTransfer(BottleController target, int count)
+    {
+        if (this.SendQuery(new IsVivarLevelFinishQuery())) CommonClickMaskController.Instance.ShowCommonClickMask("GameOver");
+        CameraController.Instance.SetGameCameraUpUICamera();
+        mShake?.Complete();
+        mCollider.Enabled = false;
+        SetSortingOffset(PouringOrder + ReceivingOrder * AllBottles.Count(bottle => bottle.IsColorTransferring));
+
+        mTransfer = new Transfer(target, GetTopColor(), count, direction: mOriginPos.X > target.mOriginPos.X ? -1 : 1);
+        numberOfColorInBottle -= count;
+        target.Expect(mTransfer);
+        mPouring = StartRoutine(Pour(mTransfer));
+    }
+
+    /// <summary>Ends this tube's pour, if one is running, as if it had played out.</summary>
+    public void QuickCompleteColorTransfer()
+    {
+        if (mTransfer is not { } transfer) return;
+        AudioKit.StopAllSound();
+        mPouring?.Stop();
+        EndStream(transfer);
+        MoveBackEnd(transfer);
+        AnnounceSettled(transfer);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        RecycleStream();
+    }
+
+    static IEnumerable Over(float seconds, Action<float> show)
+    {
+        for (var time = 0f; time < seconds;)
+        {
+            yield return null;
+            time += Time.DeltaTime;
+            show(Math.Min(time, seconds));
+        }
+    }
+
+    IEnumerator Pour(Transfer transfer)
+    {
+        yield return MoveTo(PouringPose(transfer));
+
+        var (seconds, sound) = Pours[transfer.Count - 1];
+        BeginStream(transfer);
+        Tweens.Sequence().InsertCallback(SoundDelay, () => PlaySound(sound)).SetId(mVivarFlow!);
+        yield return Over(SoundDelay + seconds, time => ShowFlow(transfer, time, SoundDelay + seconds - FallSeconds)).GetEnumerator();
+        EndStream(transfer);
+
+        yield return MoveTo((mOriginPos, 0));
+        MoveBackEnd(transfer);
+        yield return Wait.Seconds(SettleSeconds);
+        AnnounceSettled(transfer);
+    }
+
+    IEnumerator MoveTo((Vector2 Place, float Tilt) end)
+    {
+        var (place, tilt) = (Node.LocalPosition, Node.Rotation);
+        return Over(timeToMove, time =>
+        {
+            var share = time / timeToMove;
+            Node.LocalPosition = Vector2.Lerp(place, end.Place, Ease.OutSine.At(share));
+            Node.Rotation = float.Lerp(tilt, end.Tilt, Ease.InOutSine.At(share));
+        }).GetEnumerator();
+    }
+
+    Vector2 LipOver(Transfer transfer) =>
+        transfer.Target.mOriginPos + new Vector2(-transfer.Direction * LipSetBack, transfer.Target.mLiquid.LocalBounds.YMax + LipHeight);
+
+    /// <summary>Where the tube must be, and how far tipped, for what it still holds to run over its lip into the target.</summary>
+    (Vector2 Place, float Tilt) PouringPose(Transfer transfer)
+    {
+        var vessel = mLiquid.Vessel;
+        var tilt = vessel.SpillTilt(mLiquid.VolumeOf(mLiquid.Fill), transfer.Direction, SpillDepth * Math.Min(1, mLiquid.Fill));
+        return (LipOver(transfer) - Vessel.Tilted(transfer.Direction < 0 ? vessel.LeftLip : vessel.RightLip, tilt), tilt);
+    }
+
+    void BeginStream(Transfer transfer)
+    {
+        mLiquid.Slosh(0);
+        mVivarFlow = SafeObjectPool<VivarFlowController>.Instance.Allocate();
+        mVivarFlow.Node.Position = Node.Parent!.ToWorld(LipOver(transfer) + new Vector2(0, SpillDepth / 2));
+        mVivarFlow.SetColor(Utility.LayerColorToFlowColors(transfer.Color));
+        mVivarFlow.Begin(transfer.Direction * LipSetBack);
+        if (transfer.Target.CheckIsFinish()) transfer.Target.RefreshChallengeMaskCountWithAnimation();
+    }
+
+    void ShowFlow(Transfer transfer, float time, float flowSeconds)
+    {
+        transfer.Left = Math.Clamp(time / flowSeconds, 0, 1);
+        transfer.Arrived = Math.Clamp((time - FallSeconds) / flowSeconds, 0, 1);
+        UpdateFill();
+        transfer.Target.UpdateFill();
+        (Node.LocalPosition, Node.Rotation) = PouringPose(transfer);
+
+        var (tail, head) = (Ease.InQuad.At((time - flowSeconds) / FallSeconds), Ease.InQuad.At(time / FallSeconds));
+        mVivarFlow!.Show(transfer.Target.vivarFaceTrans.Position.Y, new Interval(tail, head));
+    }
+
+    void EndStream(Transfer transfer)
+    {
+        RecycleStream();
+        transfer.Left = 1;
+        UpdateFill();
+        transfer.Target.Receive(transfer);
+    }
+
+    void RecycleStream()
+    {
+        if (mVivarFlow == null) return;
+        Tweens.Kill(mVivarFlow);
+        SafeObjectPool<VivarFlowController>.Instance.Recycle(mVivarFlow);
+        mVivarFlow = null;
+    }
+
+    void MoveBackEnd(Transfer transfer)
+    {
+        mTransfer = null;
+        (Node.LocalPosition, Node.Rotation, mCollider.Enabled) = (mOriginPos, 0, true);
+        SetSortingOffset(0);
+        Settle(transfer.Direction);
+        if (!AllBottles.Exists(bottle => bottle.IsColorTransferring)) CameraController.Instance.SetGameCameraDownUICamera();
+        RefreshChallengeMaskCountWithAnimation();
+    }
+
+    void AnnounceSettled(Transfer transfer) => this.SendEvent(new FinishOneBottleEvent
+    {
+        isAllBottlesFinish = AllBottles.TrueForAll(bottle => bottle.Node.Tag == BottleTag.Finish || bottle.CheckBottleEmpty()),
+        bottleController = transfer.Target,
+    });
+
+    void Expect(Transfer transfer)
+    {
+        mIncoming.Add(transfer);
+        Stack(transfer.Color, transfer.Count);
+        UpdateColorsOnShaders();
+        vivarFlowSwitch.SetColors(Utility.LayerColorToSprayColors(transfer.Color));
+        SetTag(BottleTag.Selected);
+        SetSortingOffset(ReceivingOrder);
+    }
+
+    /// <summary>A stream into this tube is over. Only the last of several frees the tube, or finishes it.</summary>
+    void Receive(Transfer transfer)
+    {
+        if (!mIncoming.Remove(transfer)) return;
+        UpdateFill();
+        if (mIncoming.Count > 0) return;
+        SetSortingOffset(0);
+        Settle(transfer.Direction / 2);
+        SetTag(CheckIsFinish() ? BottleTag.Finish : BottleTag.Bottle);
+        if (CheckIsFinish()) Celebrate();
+    }
+
+    void Celebrate()
+    {
+        RefreshChallengeMaskCountWithAnimation();
+        mStopper.Play("finish");
+        SafeObjectPool<PourTideVictoryEffect>.Instance.Allocate().Play(Node.Position, GetTopColor());
+        PlaySound(AudioRes.VIVAR_COMPLETE);
+        VibrateKit.WeekBoom();
+        this.SendEvent(new BottleFullEvent { bottleController = this, CurrencyType = CurrencyType.SantaHat });
+    }
+
+    /// <summary>Draws the layers it counts as its own, plus what has yet to leave, less what has yet to arrive.</summary>
+    void UpdateFill()
+    {
+        var leaving = mTransfer?.Count * (1 - mTransfer?.Left) ?? 0;
+        mLiquid.Fill = numberOfColorInBottle + leaving - mIncoming.Sum(transfer => transfer.Count * (1 - transfer.Arrived));
+        mLiquid.IsRippling = mIncoming.Exists(transfer => transfer.Arrived > 0);
+        vivarFaceTrans.LocalPosition = new Vector2(0, mLiquid.SurfaceHeight);
+        vivarFlowSwitch.IsSplashing = mLiquid.IsRippling;
+    }
+
+    void SetSortingOffset(int offset)
+    {
+        foreach (var graphic in Node.GetAllInChildren<Graphic>()) graphic.SortingOrder += offset - mSortingOffset;
+        mSortingOffset = offset;
+    }
+
+    /// <summary>A pour under way. The direction is -1 over the left lip and 1 over the right.</summary>
+    sealed class Transfer(BottleController target, Color color, int count, float direction)
+    {
+        public BottleController Target => target;
+        public Color Color => color;
+        public int Count => count;
+        public float Direction => direction;
+
+        /// <summary>The share that has run out of the source.</summary>
+        public float Left { get; set; }
+
+        /// <summary>The share that has landed in the target.</summary>
+        public float Arrived { get; set; }
+    }
+}
