@@ -22,7 +22,7 @@ public sealed class DeadEndWatch : PlayBehaviour
     {
         if (mShowDeadEndPanel || !Model.IsDeadEnd()) return;
         mShowDeadEndPanel = true;
-        Tweens.DelayedCall(User.TotalDeadCount < NewcomerDeadEnds ? NewcomerDelay : UsualDelay, ShowDeadEndPanel).SetId(this);
+        Tweens.DelayedCall(User.TotalDeadCount.Value < NewcomerDeadEnds ? NewcomerDelay : UsualDelay, ShowDeadEndPanel).SetId(this);
     }
 
     void OnExitDeadEndPanel(DeadEndPanelEvent e) => mShowDeadEndPanel &= e.show;
@@ -31,7 +31,7 @@ public sealed class DeadEndWatch : PlayBehaviour
     {
         mShowDeadEndPanel = Model.IsDeadEnd();
         if (!mShowDeadEndPanel) return;
-        User.TotalDeadCount++;
+        User.TotalDeadCount.Value++;
         var panel = UIKit.OpenPanel(PrefabRes.POUR_TIDE_DEAD_END_PANEL, UILevel.Bg, PanelOpenAction.Nothing, "pourtide.ab");
         if (panel == null || Hud is not { } hud) return;
 

@@ -95,7 +95,7 @@ public sealed class PourTideGameLayer : PlayBehaviour
 
     void InitActivityInGame()
     {
-        if (this.GetModel<ActivityModel>().IsActivityOpened(ActivityType.Christmas))
+        if (this.GetModel<ActivityModel>().GetActivityOpenedState(ActivityType.Christmas))
         {
             InitChristmasActivity();
             return;

@@ -37,7 +37,7 @@ public sealed class TryShowGameVictoryPanelCommand : AbstractCommand
         var isAdDue = this.SendQuery(new VivarShowInterstitialWhenVictoryQuery());
         block = isAdDue && needShowInterAd;
         if (block)
-            this.SendCommand(new TryShowInterstitialAdCommand { location = ENUM_AD_LOCATION.InterstitialVivarWin, endCallback = () => block = false });
+            this.SendCommand(new TryShowInterstitialAdCommand { adLocation = ENUM_AD_LOCATION.InterstitialVivarWin, endCall = () => block = false });
         if (isAdDue) this.SendCommand<ResetVictoryAndReloadAdTimerCommand>();
     }
 }

@@ -119,7 +119,7 @@ public sealed partial class BottleController : PlayBehaviour
         var shake = Tweens.Sequence();
         foreach (var (index, swing) in Swings.Index())
         {
-            if (index == SwingsBeforeSwap) shake.AppendCallback(callBack);
+            if (index == SwingsBeforeSwap) shake.AppendCall(callBack);
             shake.Append(Node.TweenRotation(swing.Angle * shakeDegree, swing.Seconds));
         }
 
@@ -179,7 +179,7 @@ public sealed partial class BottleController : PlayBehaviour
     /// <summary>In the first levels, a tick or a cross says whether the lifted tube can pour into this one.</summary>
     void ShowMoveMark(BottleController? lifted)
     {
-        if (Model.GetLevelNum() > TableMgr.Instance.Tables.TbGlobal.GuideLevel) return;
+        if (Model.GetLevelNum() > TableMgr.Tables.TbGlobal.GuideLevel) return;
         foreach (var shown in mHintObject) shown?.Active = false;
         if (lifted == null || lifted == this) return;
         var mark = Model.CanTransfer(lifted.BottleIndex, BottleIndex) ? 0 : 1;
