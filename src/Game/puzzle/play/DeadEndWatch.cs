@@ -36,7 +36,7 @@ public sealed class DeadEndWatch : PlayBehaviour
         if (panel == null || Hud is not { } hud) return;
 
         // Inside the HUD it lies behind the prop buttons, which are the way out.
-        panel.Node.SetParent(hud.canvasGroup.Node);
+        panel.Node.SetParent(hud.Content);
         panel.Node.SiblingIndex = 1;
         panel.Node.Stretch();
     }

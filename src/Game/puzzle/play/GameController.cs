@@ -60,7 +60,7 @@ public sealed class GameController : PlayBehaviour
         }
 
         // The board turns as the prop is paid, the tube only in mid-shake; no move may fall between the two.
-        Model.SwapColor(bottle.BottleIndex);
+        Model.SwapBottleColor(bottle.BottleIndex);
         BlockInput(Swapping);
         bottle.SwapColorByAni(() => UnblockInput(Swapping));
         this.SendCommand<SwapColorEndCommond>();
@@ -131,7 +131,7 @@ public sealed class GameController : PlayBehaviour
     {
         var (from, to) = (source.BottleIndex, target.BottleIndex);
         var (count, color) = Model.GetTransferCountAndColor(from, to);
-        Model.PushOperate(new ColorTransferOp(from, to, count));
+        Model.PushOperate(new ColorTransferOp { from = from, to = to, count = count });
         Model.ColorTransfer(from, to, count, color);
         if (Model.IsBottleFinish(to))
         {

@@ -79,7 +79,7 @@ public sealed class PourTideGameLayer : PlayBehaviour
                 Model.AddFinishedDecal(Utility.BottleColorToChar(bottle.GetTopColor()));
         }
 
-        return Utility.BoardToLevelCreateController(board, Model.GetIsChallengeLevel());
+        return Utility.BoardToLevelCreateController(board, Model.GetIsChallengeLevel())!;
     }
 
     void PlayBottleEnterAni()

@@ -117,7 +117,7 @@ public sealed partial class BottleController
     void BeginStream(Transfer transfer)
     {
         mLiquid.Slosh(0);
-        mVivarFlow = SafeObjectPool<VivarFlowController>.Instance.Allocate();
+        mVivarFlow = PourTideObjectPool.Instance.Streams.Allocate();
         mVivarFlow.Node.Position = Node.Parent!.ToWorld(LipOver(transfer) + new Vector2(0, SpillDepth / 2));
         mVivarFlow.SetColor(Utility.LayerColorToFlowColors(transfer.Color));
         mVivarFlow.Begin(transfer.Direction * LipSetBack);
@@ -148,7 +148,7 @@ public sealed partial class BottleController
     {
         if (mVivarFlow == null) return;
         Tweens.Kill(mVivarFlow);
-        SafeObjectPool<VivarFlowController>.Instance.Recycle(mVivarFlow);
+        mVivarFlow.Recycle();
         mVivarFlow = null;
     }
 
@@ -194,7 +194,7 @@ public sealed partial class BottleController
     {
         RefreshChallengeMaskCountWithAnimation();
         mStopper.Play("finish");
-        SafeObjectPool<PourTideVictoryEffect>.Instance.Allocate().Play(Node.Position, GetTopColor());
+        PourTideObjectPool.Instance.Celebrations.Allocate().Play(Node.Position, GetTopColor());
         PlaySound(AudioRes.VIVAR_COMPLETE);
         VibrateKit.WeekBoom();
         this.SendEvent(new BottleFullEvent { bottleController = this, CurrencyType = CurrencyType.SantaHat });

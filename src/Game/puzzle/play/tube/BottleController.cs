@@ -46,7 +46,15 @@ public sealed partial class BottleController : PlayBehaviour
         BottleIndex == Model.GetSelectBottleIndex() && Model.gotSantaHatCnt <= 0 && !IsReplayedChallenge &&
         this.SendQuery(new GetIsActivityUnLockQuery(ActivityType.Christmas));
 
-    bool IsReplayedChallenge => Model.GetIsChallengeLevel() && this.GetModel<ChallengeCalendarModel>().IsSelectedDayChallenged;
+    bool IsReplayedChallenge
+    {
+        get
+        {
+            var calendar = this.GetModel<ChallengeCalendarModel>();
+            var (year, month, day) = calendar.SelectedDay;
+            return Model.GetIsChallengeLevel() && calendar.GetTargetDayIsChallenged(year, month, day);
+        }
+    }
 
     /// <param name="colors">The layers it holds, bottom first.</param>
     /// <param name="masks">For each slot, 1 when it is hidden.</param>

@@ -3,20 +3,41 @@ namespace PourTide;
 /// <summary>Where streams and celebrations wait, out of sight, until they are needed.</summary>
 public sealed class PourTideObjectPool : MonoSingleton<PourTideObjectPool>
 {
-    protected override void Awake() => Node.Position = new Vector2(1000);
+    const int KeptStreams = 5, KeptCelebrations = 3;
+
+    public SafeObjectPool<VivarFlowController> Streams => SafeObjectPool<VivarFlowController>.Instance;
+    public SafeObjectPool<PourTideVictoryEffect> Celebrations => SafeObjectPool<PourTideVictoryEffect>.Instance;
+
+    protected override void Awake()
+    {
+        SetUp(Streams, "pourtide/prefab/prefab_vivar_flow.prefab", KeptStreams);
+        SetUp(Celebrations, "pourtide/prefab/prefab_celebrate.prefab", KeptCelebrations);
+    }
+
+    void SetUp<T>(SafeObjectPool<T> pool, string template, int kept) where T : PooledEffect<T>, new()
+    {
+        pool.SetFactoryMethod(() => ResourcesLoad.Require<Template>(template, "pourtide.ab").Instantiate<T>(Node));
+        pool.Init(kept, initCount: 0);
+    }
 }
 
-public abstract class PooledEffect : Component, IPoolable
+public abstract class PooledEffect<T> : Component, IPoolable where T : PooledEffect<T>, new()
 {
     public bool IsRecycled { get; set; }
 
     public void OnRecycled() => Node.Active = false;
+
+    /// <summary>Goes back to its pool, or for good when the pool is full.</summary>
+    public void Recycle()
+    {
+        if (!SafeObjectPool<T>.Instance.Recycle((T)this)) Node.Destroy();
+    }
 }
 
 /// <summary>The stream from a tube's lip.</summary>
-public sealed class VivarFlowController : PooledEffect
+public sealed class VivarFlowController : PooledEffect<VivarFlowController>
 {
-    const int BodyColor = 2, GleamColor = 3;
+    const int GleamColor = 0, BodyColor = 2;
 
     [Bind] LiquidStream mStream = null!;
 
@@ -61,7 +82,7 @@ public sealed class PourTideParticleColorSwitch : Component
 }
 
 /// <summary>The sparkle round a finished tube. It returns to its pool by itself.</summary>
-public sealed class PourTideVictoryEffect : PooledEffect
+public sealed class PourTideVictoryEffect : PooledEffect<PourTideVictoryEffect>
 {
     const float Seconds = 2;
 
@@ -71,6 +92,6 @@ public sealed class PourTideVictoryEffect : PooledEffect
     {
         foreach (var system in mTinted) system.StartColor = color;
         (Node.Position, Node.Active) = (position, true);
-        Tweens.Sequence().InsertCallback(Seconds, () => SafeObjectPool<PourTideVictoryEffect>.Instance.Recycle(this)).SetId(this);
+        Tweens.Sequence().InsertCallback(Seconds, Recycle).SetId(this);
     }
 }
