@@ -60,7 +60,7 @@ public sealed class GameController : PlayBehaviour
         }
 
         // The board turns as the prop is paid, the tube only in mid-shake; no move may fall between the two.
-        Model.SwapBottleColor(bottle.BottleIndex);
+        Model.SwapColor(bottle.BottleIndex);
         BlockInput(Swapping);
         bottle.SwapColorByAni(() => UnblockInput(Swapping));
         this.SendCommand<SwapColorEndCommond>();

@@ -44,7 +44,7 @@ public sealed partial class BottleController : PlayBehaviour
     /// <summary>Whether finishing this tube would still earn the level's Santa hat.</summary>
     public bool CarriesSantaHat =>
         BottleIndex == Model.GetSelectBottleIndex() && Model.gotSantaHatCnt <= 0 && !IsReplayedChallenge &&
-        this.SendQuery(new GetIsActivityUnLockQuery(ActivityType.Christmas));
+        this.SendQuery(new GetIsActivityUnLockQuery { activityType = ActivityType.Christmas });
 
     bool IsReplayedChallenge
     {
@@ -127,7 +127,7 @@ public sealed partial class BottleController : PlayBehaviour
         var shake = Tweens.Sequence();
         foreach (var (index, swing) in Swings.Index())
         {
-            if (index == SwingsBeforeSwap) shake.AppendCall(callBack);
+            if (index == SwingsBeforeSwap) shake.AppendCallback(callBack);
             shake.Append(Node.TweenRotation(swing.Angle * shakeDegree, swing.Seconds));
         }
 
