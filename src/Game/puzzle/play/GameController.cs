@@ -30,7 +30,6 @@ public sealed class GameController : PlayBehaviour
     {
         if (mFirstBottle != null) RevertFirstBottle();
         curState = BottleState.SwapBottle;
-        Hud?.SetSwapNodeActive(true);
     }
 
     protected override void LateUpdate()
@@ -52,7 +51,6 @@ public sealed class GameController : PlayBehaviour
     {
         if (bottle != null && Model.CheckSameColor(bottle.BottleIndex)) return;
         curState = BottleState.Normal;
-        Hud?.SetSwapNodeActive(false);
         if (bottle == null)
         {
             this.SendEvent<SwapBottleColorEndEvent>();
@@ -63,7 +61,6 @@ public sealed class GameController : PlayBehaviour
         Model.SwapColor(bottle.BottleIndex);
         BlockInput(Swapping);
         bottle.SwapColorByAni(() => UnblockInput(Swapping));
-        this.SendCommand<SwapColorEndCommond>();
     }
 
     void SetFirstBottle(BottleController? bottle)
@@ -87,7 +84,6 @@ public sealed class GameController : PlayBehaviour
         this.SendEvent(new ClickFirstBottleEvent { bottle = bottle });
         bottle.Lift();
         PlaySound(AudioRes.VIVAR_UP);
-        this.SendCommand<ResetNoOperateTimerCommand>();
     }
 
     void RevertFirstBottle()
@@ -101,7 +97,6 @@ public sealed class GameController : PlayBehaviour
     {
         if (target == source) RevertFirstBottle();
         else TryMove(source, target);
-        this.SendCommand<ResetNoOperateTimerCommand>();
     }
 
     void TryMove(BottleController source, BottleController target)
@@ -123,8 +118,7 @@ public sealed class GameController : PlayBehaviour
 
     void TryReportStep()
     {
-        if (this.SendQuery(new VivarReportStepOperateQuery()))
-            Platform.Instance.OnReportEvent(ReportEvent.LevelDo, ReportKey.value, $"{Model.GetLevelNum()}", $"{Model.Step}");
+        Platform.Instance.OnReportEvent(ReportEvent.LevelDo, ReportKey.value, $"{Model.GetLevelNum()}", $"{Model.Step}");
     }
 
     void Pour(BottleController source, BottleController target)

@@ -166,7 +166,6 @@ public sealed class PourTideGameLayer : PlayBehaviour
     {
         if (!e.isAllBottlesFinish || mIsFinishThisLevel) return;
         mIsFinishThisLevel = true;
-        this.SendCommand<PourTideVictoryCommand>();
     }
 
     IEnumerator AutoHint()
