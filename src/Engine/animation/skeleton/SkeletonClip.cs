@@ -7,6 +7,7 @@ public sealed class SkeletonClip
 {
     readonly SkeletonData mData;
     readonly List<Action<Pose, float>> mChannels = [];
+    readonly List<AnimationEvent> mEvents;
     float mLastKey;
 
     internal SkeletonClip(XElement element, SkeletonData data)
@@ -14,13 +15,14 @@ public sealed class SkeletonClip
         element.Expect(["name", "duration"], ["Key", "Event", "Use"]);
         mData = data;
         Name = element.Text("name");
-        Events = element.Events();
+        mEvents = [.. element.Events()];
         foreach (var child in element.Elements())
         {
             if (child.Name == "Key") ReadKey(child);
             else if (child.Name == "Use") ReadUse(child);
         }
 
+        Events = [.. mEvents.OrderBy(moment => moment.Time)];
         Duration = element.Value("duration", Events.Select(moment => moment.Time).Append(mLastKey).Max());
     }
 
@@ -35,7 +37,7 @@ public sealed class SkeletonClip
         foreach (var channel in mChannels) channel(pose, time);
     }
 
-    // <Use animation="blink" at="1.5" until="3" loop="true"/> lays an earlier animation's keys into this one.
+    // <Use animation="blink" at="1.5" until="3" loop="true"/> lays an earlier animation's keys, and its events once, into this one.
     void ReadUse(XElement use)
     {
         use.Expect(["animation", "at", "until", "loop"]);
@@ -43,6 +45,7 @@ public sealed class SkeletonClip
         var used = mData.FindAnimation(name) ?? throw new ContentException($"\"{name}\" must stand before \"{Name}\", which uses it.");
         var (start, end, loops) = (use.Value("at", 0f), use.Value("until", float.MaxValue), use.Value("loop", false) && used.Duration > 0);
         mLastKey = Math.Max(mLastKey, start + used.Duration);
+        mEvents.AddRange(used.Events.Select(moment => moment with { Time = start + moment.Time }).Where(moment => moment.Time < end));
         mChannels.Add((pose, time) =>
         {
             if (time >= start && time < end) used.Apply(pose, loops ? (time - start) % used.Duration : time - start);

@@ -69,7 +69,8 @@ public sealed class SkeletonData : Asset
 
     void ReadBone(XElement element, int parent)
     {
-        element.Expect(["name", "at", "move", "rotate", "scale", "alpha"], ["Bone", "Slot"]);
+        element.Expect(["name", "parent", "at", "move", "rotate", "scale", "alpha"], ["Bone", "Slot"]);
+        if (element.Attribute("parent") is { } named) parent = BoneIndex(named.Value);
         var rest = new BonePose(
             element.Value("move", Vector2.Zero), element.Value("rotate", 0f), element.Value("scale", Vector2.One), element.Value("alpha", 1f));
         Bones.Add(new Bone(element.Text("name"), parent, element.Value("at", Bones[parent].At), rest));
