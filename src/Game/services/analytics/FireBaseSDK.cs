@@ -1,0 +1,95 @@
+using Device;
+
+namespace Tavix.Common;
+
+/// <summary>The glue to the push, analytics and crash-report service. What is reported before it is ready is dropped.</summary>
+public sealed class FireBaseSDK : MonoSingleton<FireBaseSDK>, IGameMember
+{
+    // Marks the silent messages that only test whether the game is still installed.
+    const string UninstallProbeKey = "af-uinstall-tracking";
+
+    IAppTelemetry? app;
+
+    UserModel User => this.GetModel<UserModel>();
+
+    public void InitBaseFireSdk()
+    {
+        if (app != null) return;
+        LogUtils.Log("FireBaseSDK: starting");
+        DeviceServices.Telemetry.CheckDependencies(status => MonoEventExecutor.ExecuteInUpdate(() => OnDependenciesChecked(status)));
+    }
+
+    public void FireBaseReport(string eventType, string parsemKey, string parsemValue) =>
+        FireBaseReport(eventType, new Dictionary<string, object?> { [parsemKey] = parsemValue });
+
+    public void FireBaseReport(string name, IReadOnlyDictionary<string, object?> parameters)
+    {
+        LogUtils.Log(app == null ? $"FireBaseSDK: not ready for {name}" : $"FireBaseSDK: {name} {JsonUtils.ToJson(parameters)}");
+        app?.LogEvent(name, parameters);
+    }
+
+    public void FirebaseCrashLog(string message)
+    {
+        if (app == null) return;
+        LogUtils.Log($"FireBaseSDK: crash log {message}");
+        app.AddCrashLog(message);
+    }
+
+    /// <summary>Hands the backend the token and the message that waited for the login.</summary>
+    public void ReportPending()
+    {
+        if (!User.IsUserLogin()) return;
+        var (token, data) = (User.FirebaseMessiagingToken, User.FirebaseNotifyData);
+        User.FirebaseMessiagingToken = User.FirebaseNotifyData = "";
+        if (token != "") this.SendEvent(new WebReportFireBaseTokenEvent { token = token });
+        if (data != "") Platform.Instance.OnReportEvent(ReportEvent.FirebaseNotify, ReportKey.json, data);
+    }
+
+    void OnDependenciesChecked(DependencyStatus status)
+    {
+        if (app != null) return;
+        if (status != DependencyStatus.Available)
+        {
+            LogUtils.LogError($"FireBaseSDK: its dependencies are {status}");
+            return;
+        }
+
+        app = DeviceServices.Telemetry;
+        LogUtils.Log("FireBaseSDK: ready");
+        app.IsCollectionEnabled = true;
+        FirebaseSetUserId(Platform.Instance.DeviceId);
+        IPushMessaging push = DeviceServices.Push;
+        push.TokenReceived += (_, token) => MonoEventExecutor.ExecuteInUpdate(() => OnTokenReceived(token));
+        push.MessageReceived += (_, message) => MonoEventExecutor.ExecuteInUpdate(() => OnMessageReceived(message));
+        push.EnableTokenRegistration();
+    }
+
+    void FirebaseSetUserId(string UserId)
+    {
+        if (app == null || UserId == "") return;
+        LogUtils.Log($"FireBaseSDK: user {UserId}");
+        app.CrashUserId = UserId;
+    }
+
+    void OnTokenReceived(string token)
+    {
+        User.FirebaseMessiagingToken = token;
+        ReportPending();
+    }
+
+    void OnMessageReceived(PushMessage message)
+    {
+        if (!string.IsNullOrEmpty(message.From)) LogUtils.Log($"FireBaseSDK: {message.Data.Count} pairs from {message.From}");
+        if (message.Data.Count == 0) return;
+        OrderedDictionary<string, string> pairs = [];
+        foreach (var (key, value) in message.Data)
+        {
+            if (key != null && value != null && pairs.TryAdd(key, value)) LogUtils.Log($"FireBaseSDK: {key} = {value}");
+        }
+
+        if (message.Data.Any(pair => pair.Key == UninstallProbeKey)) return;
+        User.FirebaseNotifyData = JsonUtils.ToJson(pairs);
+        LogUtils.Log($"FireBaseSDK: logged in {User.IsUserLogin()}");
+        ReportPending();
+    }
+}

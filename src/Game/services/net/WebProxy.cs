@@ -1,0 +1,35 @@
+using Task = Tavix.Common.Task;
+
+namespace Tavix.Net;
+
+/// <summary>Sends the backend's requests. Nothing is retried, and nothing waits for a reply.</summary>
+public sealed partial class WebProxy : MonoSingleton<WebProxy>
+{
+    const int netTimeOut = 6;
+
+    string rootUrl = "";
+
+    public void Init(string sRootUrl) => rootUrl = sRootUrl;
+
+    public void Post(WebCommand webCommand, ENUM_LOADING_TYPE loadType) =>
+        WorkQueue.Instance.AddTask(new Task(() => Send(webCommand, query: "", webCommand.Variables.Inputs), webCommand.ActionURI));
+
+    public void Get(WebCommand webCommand, ENUM_LOADING_TYPE loadType) => WorkQueue.Instance.AddTask(new Task(() =>
+    {
+        if (loadType is ENUM_LOADING_TYPE.loading_normal or ENUM_LOADING_TYPE.loading_delay) UIKit.ClosePanel(PrefabRes.COMMON_LOADING);
+        Send(webCommand, webCommand.Variables.ToURLEncodeString(), form: null);
+    }, webCommand.ActionURI));
+
+    void Send(WebCommand command, string query, IEnumerable<KeyValuePair<string, string>>? form)
+    {
+        if (rootUrl == "")
+        {
+            command.OnFailed("No backend is set.");
+            return;
+        }
+
+        var request = new WebRequest(rootUrl + command.ActionURI + query) { Form = form, Timeout = TimeSpan.FromSeconds(netTimeOut) };
+        foreach (var (name, value) in WebManager.Instance.GetCookies()) request.Headers.Add((name, value));
+        request.Send(command.OnRespond);
+    }
+}

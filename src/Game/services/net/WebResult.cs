@@ -1,0 +1,34 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Tavix.Net;
+
+/// <summary>The backend's reply envelope.</summary>
+public class WebResult
+{
+    public const int Success = 0;
+
+    /// <summary>A reply that names no code is no success.</summary>
+    public int code = -1;
+
+    public string? reason;
+}
+
+public sealed class WebResult<T> : WebResult where T : class
+{
+    public T? data;
+
+    /// <summary>True for a successful reply that has data. Text that is no envelope is logged.</summary>
+    public static bool TryGetData(string jsonResult, [NotNullWhen(true)] out T? data)
+    {
+        if (!JsonUtils.FormJson(jsonResult, out WebResult<T>? result) || result == null)
+            LogUtils.LogWarning($"The backend's reply is no envelope of a {typeof(T).Name}.");
+        data = result?.code == Success ? result.data : null;
+        return data != null;
+    }
+}
+
+/// <summary>The envelope that the transport makes up for a request that failed.</summary>
+public sealed record WebErrorResult(string reason)
+{
+    public readonly int code = AppConstDef.netErrorCode;
+}
