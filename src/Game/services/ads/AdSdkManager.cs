@@ -19,8 +19,8 @@ public sealed class AdSdkManager : MonoSingleton<AdSdkManager>
             AddAdLocationPlaySuccessCount(adLocation);
         }
 
-        var command = WebCommand.Report("/adshow/report");
-        command.Variables
+        LogAdEvent(reportType, adType, adLocation, extra1, extra2, extra3);
+        WebManager.Instance.Report("/adshow/report", fields => fields
             .InputInt("type", (int)reportType)
             .InputInt("adtype", (int)adType)
             .InputInt("adlocation", (int)adLocation)
@@ -28,9 +28,7 @@ public sealed class AdSdkManager : MonoSingleton<AdSdkManager>
             .InputInt("locationcount", GetAdLocationPlaySuccessCount(adLocation))
             .InputString("extra1", extra1)
             .InputString("extra2", extra2)
-            .InputString("extra3", extra3);
-        LogAdEvent(reportType, adType, adLocation, extra1, extra2, extra3);
-        WebManager.Instance.Post(command);
+            .InputString("extra3", extra3));
     }
 
     internal void LogAdEvent(ENUM_AD_REPORT_TYPE reportType, ENUM_AD_TYPE adType, ENUM_AD_LOCATION adLocation, params string[] extras) => LogUtils.Log(

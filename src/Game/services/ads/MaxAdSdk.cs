@@ -75,14 +75,14 @@ public sealed class MaxAdSdk(string adUnitId, string adUnitIdIns, string bannerA
         if (IsInit) return;
         mService.Initialized += () => OnMainThread(OnInitialized);
         LogUtils.Log("MaxAdSdk MaxAdInit:>>>>>>>>>>>>>>>>>>>>>>>>>>>>");
-        mService.IsVerbose = AppConstDef.IsDebug;
+        mService.IsVerbose = AppConstDef.isDebug;
         mService.Initialize(Settings.GetString("AdMediationKey"), Platform.Instance.DeviceId);
     }
 
     void OnInitialized()
     {
         LogUtils.Log("MaxAdSdk Initialized Success >>>>>>>>>>>>>>>>>>>>>>>>>>>>>>>");
-        if (AppConstDef.IsDebug) mService.ShowDebugger();
+        if (AppConstDef.isDebug) mService.ShowDebugger();
         IsInit = true;
         onInitComplete?.Invoke();
         InitializeAds();

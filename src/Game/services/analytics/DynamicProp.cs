@@ -6,7 +6,7 @@ namespace Sdk.ThinkingAnalytics;
 public sealed class DynamicProp : IDynamicSuperProperties, IGameMember
 {
     public int Level => this.GetModel<PourTideModel>().GetLevelNum();
-    public int TreatmentLevel => this.GetModel<Treatment.TreatmentModel>().GetCurLevelId();
+    public int TreatmentLevel => this.GetModel<Treatment.TreatmentModel>().GetLevelId();
     public int Stars => this.GetModel<ChallengeCalendarModel>().GetTotalStar();
 
     public int AdsWatched =>

@@ -41,7 +41,7 @@ public sealed class FireBaseSDK : MonoSingleton<FireBaseSDK>, IGameMember
         if (!User.IsUserLogin()) return;
         var (token, data) = (User.FirebaseMessiagingToken, User.FirebaseNotifyData);
         User.FirebaseMessiagingToken = User.FirebaseNotifyData = "";
-        if (token != "") this.SendEvent(new WebReportFireBaseTokenEvent { token = token });
+        if (token != "") this.SendEvent(new WebReportFireBaseTokenEvent(token));
         if (data != "") Platform.Instance.OnReportEvent(ReportEvent.FirebaseNotify, ReportKey.json, data);
     }
 

@@ -13,9 +13,6 @@ public sealed class WebCommand(string actionURI, WebCommand.OnCallBack callBack)
     public string ActionURI => actionURI;
     public WebVariables Variables { get; } = new();
 
-    /// <summary>A request whose reply nobody reads.</summary>
-    public static WebCommand Report(string actionURI) => new(actionURI, static _ => { });
-
     public List<HttpContent> GetFormSectionData() => [new StringContent(Variables.ToURLEncodeString())];
 
     public void OnRespond(WebRequest webRequest)

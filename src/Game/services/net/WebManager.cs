@@ -16,6 +16,14 @@ public sealed class WebManager : Singleton<WebManager>, IGameMember
 
     public void Get(WebCommand command) => WebProxy.Instance.Get(command, ENUM_LOADING_TYPE.loading_none);
 
+    /// <summary>Posts a request whose reply nobody reads.</summary>
+    public void Report(string path, Action<WebVariables> addFields)
+    {
+        var command = new WebCommand(path, static _ => { });
+        addFields(command.Variables);
+        Post(command);
+    }
+
     public void GetText(string url, Action<bool, string?> callBack) => WebProxy.Instance.GetText(url, callBack);
 
     public bool IsNetworkReachability() => NetworkInterface.GetIsNetworkAvailable();

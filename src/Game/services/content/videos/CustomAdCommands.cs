@@ -1,0 +1,43 @@
+using Device;
+using Tavix.Net.Downloader;
+
+namespace Tavix.Common;
+
+/// <summary>Fetches the first promotional video that is not on disk yet. Nothing waits for it.</summary>
+public sealed class TryDownloadCustomAdVideoCommand : AbstractCommand
+{
+    const int TimeoutSeconds = 300;
+
+    protected override void HandleModelData()
+    {
+        if (this.SendQuery(new GetUnDownloadCustomAdUrlListQuery()) is not [var url, ..] || !VideoPlayer.IsAvailable) return;
+        var path = this.SendQuery(new GetCustomAdFullPathQuery(url));
+        FileUtils.CheckFileAndCreateDirWhenNeeded(path);
+        new Downloader(url, path,
+            onCompleted: _ => LogUtils.Log($"KWTEST DOWNLOAD FINISH, url is {url}, filePath is {path}"),
+            onProgress: (progress, _, _) => LogUtils.Log($"KWTEST DOWNLOAD PROGRESS, progress is {progress}"),
+            onError: (code, message) => LogUtils.Log($"KWTEST DOWNLOAD ERROR, url is {url}, filePath is {path}, code is {code}, message is {message}"))
+            .Start(TimeoutSeconds);
+    }
+}
+
+/// <summary>Plays one of the downloaded promotional videos, picked at random.</summary>
+public sealed class ShowCustomAdPanelCommand : AbstractCommand
+{
+    /// <summary>Runs when the player has watched and closed it.</summary>
+    public Action? successCb { get; init; }
+
+    /// <summary>Read after sending: whether there was a video.</summary>
+    public bool Success { get; private set; }
+
+    protected override void HandleModelData()
+    {
+        var urls = this.SendQuery(new GetDownloadCustomAdUrlListQuery());
+        Success = urls.Count > 0;
+        if (!Success) return;
+        var url = urls[Dice.Range(0, urls.Count)];
+        var row = this.SendQuery(new GetCustomAdCfgQuery(url))!;
+        UIKit.OpenPanel(PrefabRes.CUSTOM_AD_PANEL, UILevel.AlwayTop, PanelOpenAction.Scale, "common.ab",
+            new CustomAdData(this.SendQuery(new GetCustomAdFullPathQuery(url)), row.AndroidAppId, successCb, row.AdDuration));
+    }
+}

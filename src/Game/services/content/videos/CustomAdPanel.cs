@@ -1,0 +1,64 @@
+using System.Collections;
+using Device;
+
+namespace Tavix.Common;
+
+/// <param name="duration">The seconds that are counted down before the video may be closed.</param>
+public sealed record CustomAdData(string adFilePath, string adAppId, Action? successCb, int duration) : IUIData;
+
+/// <summary>Plays one of our own promotional videos in place of a rewarded advertisement.</summary>
+public sealed class CustomAdPanel : UIPanel
+{
+    const int AdScene = (int)ENUM_AD_LOCATION.CustomAd, AdType = (int)ENUM_AD_TYPE.Reward;
+
+    [Bind] VideoPlayer videoPlayer = null!;
+    [Bind] Button closeBtn = null!, storeBtn = null!;
+    [Bind] Node timeBg = null!;
+    [Bind] Text timeText = null!;
+
+    string mAppId = "com.tavix.cardgame";
+    Action? mSuccessCb;
+
+    protected override void OnInit(IUIData? uiData)
+    {
+        closeBtn.onClick += OnClickClose;
+        storeBtn.onClick += OnClickStore;
+        if (uiData is not CustomAdData data) return;
+        (mAppId, mSuccessCb) = (data.adAppId, data.successCb);
+        AudioKit.PauseMusic();
+        videoPlayer.Play(data.adFilePath, withSound: AudioKit.Settings.IsSoundOn.Value);
+        StartRoutine(CountDown(data.duration));
+        new AdShowTAEvent { adScene = AdScene, adType = AdType, showResult = 1, channel = "", failReason = "" }.Track();
+    }
+
+    protected override void OnClose()
+    {
+        videoPlayer.Stop();
+        AudioKit.ResumeMusic();
+    }
+
+    IEnumerator CountDown(int duration)
+    {
+        (closeBtn.Node.Active, timeBg.Active) = (false, true);
+        for (var secondsLeft = duration; secondsLeft >= 0; secondsLeft--)
+        {
+            timeText.Value = $"{secondsLeft}";
+            yield return Wait.Seconds(1);
+        }
+
+        (closeBtn.Node.Active, timeBg.Active) = (true, false);
+    }
+
+    void OnClickStore()
+    {
+        Platform.Instance.OpenAppStore(mAppId);
+        new AdClickTAEvent { adScene = AdScene, adType = AdType, channel = "" }.Track();
+    }
+
+    void OnClickClose()
+    {
+        (var pay, mSuccessCb) = (mSuccessCb, null);
+        CloseSelf();
+        pay?.Invoke();
+    }
+}

@@ -1,0 +1,93 @@
+namespace Tavix.Net.Downloader;
+
+public enum ErrorCode { DownloadContentEmpty, TempFileMissing, RequestFailed, CannotWrite }
+
+public delegate void CompletedEventHandler(string message);
+
+public delegate void ProgressEventHandler(float progress, long currLength, long totalLength);
+
+public delegate void ErrorEventHandler(ErrorCode code, string message);
+
+/// <summary>A download that carries on where an earlier one was cut. The file appears only once it is whole.</summary>
+public sealed class Downloader(string url, string savePath, CompletedEventHandler? onCompleted, ProgressEventHandler? onProgress,
+    ErrorEventHandler? onError) : IDisposable
+{
+    WebRequest? request;
+    bool mIsOver;
+
+    /// <param name="timeout">Seconds, for the whole download.</param>
+    public void Start(int timeout)
+    {
+        var downloadHandler = new DownloadHandler(savePath);
+        request = new WebRequest(url)
+        {
+            Timeout = TimeSpan.FromSeconds(timeout),
+            RangeStart = downloadHandler.CurrLength,
+            OnHeaders = reply => Write(() => Receive(downloadHandler, reply, timeout)),
+            OnChunk = chunk => Write(() =>
+            {
+                downloadHandler.Append(chunk.Span);
+                onProgress?.Invoke((float)downloadHandler.CurrLength / downloadHandler.TotalLength, downloadHandler.CurrLength, downloadHandler.TotalLength);
+            }),
+        };
+        request.Send(reply =>
+        {
+            if (reply == request) Write(() => Finish(downloadHandler, reply));
+        });
+    }
+
+    public void Dispose()
+    {
+        mIsOver = true;
+        DropRequest();
+    }
+
+    void Receive(DownloadHandler downloadHandler, WebRequest reply, int timeout)
+    {
+        switch (downloadHandler.Receive(reply))
+        {
+            case ReplyVerdict.StartOver:
+                DropRequest();
+                Start(timeout);
+                break;
+            case ReplyVerdict.Empty:
+                Fail(ErrorCode.DownloadContentEmpty, "下载内容长度为0");
+                break;
+            case ReplyVerdict.Refused:
+                Fail(ErrorCode.RequestFailed, $"HTTP {reply.StatusCode}");
+                break;
+        }
+    }
+
+    void Finish(DownloadHandler downloadHandler, WebRequest reply)
+    {
+        if (reply.Error != null || downloadHandler.CurrLength != downloadHandler.TotalLength)
+            Fail(ErrorCode.RequestFailed, reply.Error ?? "The reply ended before the file did.");
+        else if (!downloadHandler.TryComplete()) Fail(ErrorCode.TempFileMissing, "下载临时缓存文件丢失");
+        else onCompleted?.Invoke("下载文件完成");
+    }
+
+    void Write(Action step)
+    {
+        try
+        {
+            if (!mIsOver) step();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Fail(ErrorCode.CannotWrite, failure.Message);
+        }
+    }
+
+    void Fail(ErrorCode code, string message)
+    {
+        Dispose();
+        onError?.Invoke(code, message);
+    }
+
+    void DropRequest()
+    {
+        (var dropped, request) = (request, null);
+        dropped?.Abort();
+    }
+}
