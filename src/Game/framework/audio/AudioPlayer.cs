@@ -22,6 +22,12 @@ public sealed class AudioPlayer
     public bool IsPlaying => !mIsReleased;
     public float Volume => mAudioSource.Volume;
 
+    public bool IsPaused
+    {
+        get => mAudioSource.IsPaused;
+        set => mAudioSource.IsPaused = value;
+    }
+
     public void Stop() => Release();
 
     public void Release()

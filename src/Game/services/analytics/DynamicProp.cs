@@ -7,7 +7,7 @@ public sealed class DynamicProp : IDynamicSuperProperties, IGameMember
 {
     public int Level => this.GetModel<PourTideModel>().GetLevelNum();
     public int TreatmentLevel => this.GetModel<Treatment.TreatmentModel>().GetLevelId();
-    public int Stars => this.GetModel<ChallengeCalendarModel>().GetTotalStar();
+    public int Stars => this.GetModel<ChallengeCalendarModel>().GetTotalRewardStars();
 
     public int AdsWatched =>
         this.GetModel<CommonDataModel>().RewardAdsCount.Value + this.GetModel<CommonDataModel>().InterstitialAdsCount.Value;

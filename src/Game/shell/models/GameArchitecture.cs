@@ -22,6 +22,8 @@ public sealed class GameArchitecture : Architecture<GameArchitecture>
         RegisterUtility(new TimeUtility());
         RegisterUtility(new SpriteUtility());
         RegisterUtility(new PourTideUtility());
+
+        RegisterController(new WebCommonController());
     }
 }
 

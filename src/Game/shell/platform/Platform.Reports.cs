@@ -36,5 +36,6 @@ public sealed partial class Platform
     void Report(WebPostReportEvent report, bool isSendToSdk)
     {
         this.SendEvent(report);
+        if (isSendToSdk) FireBaseSDK.Instance.FireBaseReport(report.eventType, report.key, report.value);
     }
 }

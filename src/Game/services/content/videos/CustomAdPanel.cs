@@ -25,7 +25,7 @@ public sealed class CustomAdPanel : UIPanel
         storeBtn.onClick += OnClickStore;
         if (uiData is not CustomAdData data) return;
         (mAppId, mSuccessCb) = (data.adAppId, data.successCb);
-        AudioKit.PauseMusic();
+        AudioKit.MusicPlayer?.IsPaused = true;
         videoPlayer.Play(data.adFilePath, withSound: AudioKit.Settings.IsSoundOn.Value);
         StartRoutine(CountDown(data.duration));
         new AdShowTAEvent { adScene = AdScene, adType = AdType, showResult = 1, channel = "", failReason = "" }.Track();
@@ -34,7 +34,7 @@ public sealed class CustomAdPanel : UIPanel
     protected override void OnClose()
     {
         videoPlayer.Stop();
-        AudioKit.ResumeMusic();
+        AudioKit.MusicPlayer?.IsPaused = false;
     }
 
     IEnumerator CountDown(int duration)
