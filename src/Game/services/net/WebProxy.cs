@@ -1,5 +1,3 @@
-using Task = Tavix.Common.Task;
-
 namespace Tavix.Net;
 
 /// <summary>Sends the backend's requests. Nothing is retried, and nothing waits for a reply.</summary>
@@ -12,9 +10,9 @@ public sealed partial class WebProxy : MonoSingleton<WebProxy>
     public void Init(string sRootUrl) => rootUrl = sRootUrl;
 
     public void Post(WebCommand webCommand, ENUM_LOADING_TYPE loadType) =>
-        WorkQueue.Instance.AddTask(new Task(() => Send(webCommand, query: "", webCommand.Variables.Inputs), webCommand.ActionURI));
+        WorkQueue.Instance.AddTask(new WorkQueue.Task(() => Send(webCommand, query: "", webCommand.Variables.Inputs), webCommand.ActionURI));
 
-    public void Get(WebCommand webCommand, ENUM_LOADING_TYPE loadType) => WorkQueue.Instance.AddTask(new Task(() =>
+    public void Get(WebCommand webCommand, ENUM_LOADING_TYPE loadType) => WorkQueue.Instance.AddTask(new WorkQueue.Task(() =>
     {
         if (loadType is ENUM_LOADING_TYPE.loading_normal or ENUM_LOADING_TYPE.loading_delay) UIKit.ClosePanel(PrefabRes.COMMON_LOADING);
         Send(webCommand, webCommand.Variables.ToURLEncodeString(), form: null);

@@ -1,15 +1,11 @@
 namespace Tavix.Common;
 
-public sealed class Task(Action work, string taskName = "defaultTaskName")
-{
-    public string TaskName { get; set; } = taskName;
-    public Action Work => work;
-}
-
 /// <summary>Runs one task a frame, in order, so that a burst of requests or replies never stalls a frame. Main thread only.</summary>
 public sealed class WorkQueue : MonoSingleton<WorkQueue>
 {
     readonly Queue<Task> mTaskQueue = new();
+
+    public sealed record Task(Action Work, string TaskName = "defaultTaskName");
 
     public void AddTask(Task task) => mTaskQueue.Enqueue(task);
 
