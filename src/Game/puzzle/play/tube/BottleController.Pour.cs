@@ -12,7 +12,7 @@ public sealed partial class BottleController
     const float FallSeconds = 0.09f;
 
     // The lip hangs this far above the target's mouth, and this far short of its middle.
-    const float LipHeight = 0.8f, LipSetBack = 0.16f;
+    const float LipHeight = 0.8f, LipSetBack = 0.26f;
 
     // How far the liquid stands above the lip while it runs.
     const float SpillDepth = 0.1f;
@@ -78,7 +78,7 @@ public sealed partial class BottleController
 
     IEnumerator Pour(Transfer transfer)
     {
-        yield return MoveTo(PouringPose(transfer));
+        yield return MoveTo(PouringPose(transfer), Ease.OutSine);
 
         var (seconds, sound) = Pours[transfer.Count - 1];
         BeginStream(transfer);
@@ -86,19 +86,20 @@ public sealed partial class BottleController
         yield return Over(SoundDelay + seconds, time => ShowFlow(transfer, time, SoundDelay + seconds - FallSeconds)).GetEnumerator();
         EndStream(transfer);
 
-        yield return MoveTo((mOriginPos, 0));
+        yield return MoveTo((mOriginPos, 0), Ease.InSine);
         MoveBackEnd(transfer);
         yield return Wait.Seconds(SettleSeconds);
         AnnounceSettled(transfer);
     }
 
-    IEnumerator MoveTo((Vector2 Place, float Tilt) end)
+    // The tube rises before it tips and rights itself before it sinks, which keeps its mouth clear of the target's.
+    IEnumerator MoveTo((Vector2 Place, float Tilt) end, Ease travel)
     {
         var (place, tilt) = (Node.LocalPosition, Node.Rotation);
         return Over(timeToMove, time =>
         {
             var share = time / timeToMove;
-            Node.LocalPosition = Vector2.Lerp(place, end.Place, Ease.OutSine.At(share));
+            Node.LocalPosition = Vector2.Lerp(place, end.Place, travel.At(share));
             Node.Rotation = float.Lerp(tilt, end.Tilt, Ease.InOutSine.At(share));
         }).GetEnumerator();
     }
@@ -118,9 +119,8 @@ public sealed partial class BottleController
     {
         mLiquid.Slosh(0);
         mVivarFlow = PourTideObjectPool.Instance.Streams.Allocate();
-        mVivarFlow.Node.Position = Node.Parent!.ToWorld(LipOver(transfer) + new Vector2(0, SpillDepth / 2));
         mVivarFlow.SetColor(Utility.LayerColorToFlowColors(transfer.Color));
-        mVivarFlow.Begin(transfer.Direction * LipSetBack);
+        mVivarFlow.Begin(Node.Parent!.ToWorld(LipOver(transfer) + new Vector2(0, SpillDepth / 2)), transfer.Direction * LipSetBack);
         if (transfer.Target.CheckIsFinish()) transfer.Target.RefreshChallengeMaskCountWithAnimation();
     }
 

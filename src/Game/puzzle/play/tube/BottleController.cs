@@ -21,6 +21,9 @@ public sealed partial class BottleController : PlayBehaviour
     static readonly (float Angle, float Seconds)[] Swings = [(20, 0.1f), (-20, 0.1f), (10, 0.05f), (-5, 0.05f), (3, 0.02f), (-2, 0.02f), (0, 0.01f)];
     const int SwingsBeforeSwap = 4;
 
+    // Hidden layers catch a little of the dusk, alternately more and less, so that they can be counted and are no hole in the picture.
+    static readonly Color MaskSheen = Color.Parse("#262A40");
+
     /// <summary>The hat that hangs on the tube which carries the level's Santa hat.</summary>
     public Node tagPos = null!;
 
@@ -169,8 +172,9 @@ public sealed partial class BottleController : PlayBehaviour
         foreach (var (slot, color) in bottleColors.Index())
         {
             var hidden = mMasks[slot];
+            var dark = Color.Lerp(Utility.ColorMask, MaskSheen, slot % 2 == 0 ? 0.8f : 1);
             mLiquid.Layers[slot] = new LiquidLayer(
-                Color.Lerp(color, Utility.ColorMask, hidden), Color.Lerp(Utility.LayerColorToFaceColor(color), Utility.ColorMastTop, hidden), hidden);
+                Color.Lerp(color, dark, hidden), Color.Lerp(Utility.LayerColorToFaceColor(color), Utility.ColorMastTop, hidden), hidden);
         }
     }
 

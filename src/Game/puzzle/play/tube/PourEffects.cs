@@ -39,20 +39,33 @@ public sealed class VivarFlowController : PooledEffect<VivarFlowController>
 {
     const int GleamColor = 0, BodyColor = 2;
 
-    [Bind] LiquidStream mStream = null!;
+    // The stream falls inside the target's glass but runs over the front of the source's rim, so this much of it is drawn again on top.
+    static readonly Vector2 SpoutSize = new(1, 0.7f);
+
+    [Bind] LiquidStream mStream = null!, mSpout = null!;
 
     public void SetColor(IReadOnlyList<Color> colors)
     {
-        mStream.Body = colors.ElementAtOrDefault(BodyColor) is { A: > 0 } body ? body : Color.White;
-        mStream.Gleam = colors.ElementAtOrDefault(GleamColor);
+        mSpout.Body = mStream.Body = colors[Math.Min(BodyColor, colors.Count - 1)];
+        mSpout.Gleam = mStream.Gleam = colors[GleamColor];
     }
 
     /// <param name="sideways">How far from the lip it comes down.</param>
-    public void Begin(float sideways) => (mStream.Throw, mStream.Flowing, Node.Active) = (sideways, default, true);
+    public void Begin(Vector2 lip, float sideways)
+    {
+        (Node.Position, Node.Active) = (lip, true);
+        mSpout.Throw = mStream.Throw = sideways;
+        mSpout.ClipRect = Rect.Around(lip, SpoutSize);
+        Show(lip.Y, default);
+    }
 
     /// <param name="surface">The world height at which it lands.</param>
     /// <param name="flowing">The stretch between lip and surface that holds liquid.</param>
-    public void Show(float surface, Interval flowing) => (mStream.Length, mStream.Flowing) = (Node.Position.Y - surface, flowing);
+    public void Show(float surface, Interval flowing)
+    {
+        mSpout.Length = mStream.Length = Node.Position.Y - surface;
+        mSpout.Flowing = mStream.Flowing = flowing;
+    }
 }
 
 /// <summary>The splash where a stream meets a tube's surface.</summary>
