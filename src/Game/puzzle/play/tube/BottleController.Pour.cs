@@ -15,7 +15,10 @@ public sealed partial class BottleController
     const float LipHeight = 0.8f, LipSetBack = 0.26f;
 
     // How far the liquid stands above the lip while it runs.
-    const float SpillDepth = 0.1f;
+    const float SpillDepth = 0.14f;
+
+    // A tube that runs dry is tipped no further than for this share of a layer.
+    const float LastDrops = 0.1f;
     const int ReceivingOrder = 10, PouringOrder = 20;
 
     // By the number of layers poured.
@@ -111,7 +114,7 @@ public sealed partial class BottleController
     (Vector2 Place, float Tilt) PouringPose(Transfer transfer)
     {
         var vessel = mLiquid.Vessel;
-        var tilt = vessel.SpillTilt(mLiquid.VolumeOf(mLiquid.Fill), transfer.Direction, SpillDepth * Math.Min(1, mLiquid.Fill));
+        var tilt = vessel.SpillTilt(mLiquid.VolumeOf(Math.Max(mLiquid.Fill, LastDrops)), transfer.Direction, SpillDepth);
         return (LipOver(transfer) - Vessel.Tilted(transfer.Direction < 0 ? vessel.LeftLip : vessel.RightLip, tilt), tilt);
     }
 
