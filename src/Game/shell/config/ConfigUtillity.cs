@@ -49,8 +49,16 @@ public sealed class ConfigUtillity : IUtility
     public bool SaveConfig(string fileName, string json) => FileUtils.SafeWriteAllText(DownloadPath(ConfigPath + fileName), json);
 
     /// <summary>The downloaded copy of a file when there is a usable one, or else the packaged file.</summary>
-    public T LoadConfig<T>(string fileName, string configPath = ConfigPath) where T : class =>
-        Downloaded<T>(configPath + fileName) is { } downloaded and not IConfigFile { IsUsable: false } ? downloaded : GetLocalFile<T>(configPath + fileName);
+    public T LoadConfig<T>(string fileName, string configPath = ConfigPath) where T : class
+    {
+        if (Downloaded<T>(configPath + fileName) is { } downloaded)
+        {
+            if ((downloaded as IConfigFile)?.FindFault(fileName) is not { } fault) return downloaded;
+            LogUtils.LogError(fault);
+        }
+
+        return GetLocalFile<T>(configPath + fileName);
+    }
 
     public T GetLocalFile<T>(string filePath) where T : class
     {
@@ -75,5 +83,6 @@ public sealed class ConfigUtillity : IUtility
 /// <summary>A config file that can be well-formed JSON and still of no use.</summary>
 public interface IConfigFile
 {
-    bool IsUsable { get; }
+    /// <summary>A sentence that names the file and what is wrong in it; null when nothing is.</summary>
+    string? FindFault(string fileName);
 }

@@ -9,15 +9,6 @@ public static class LevelFiles
     public static readonly IReadOnlyList<string> Normal = ["pourTideLevelAa", "pourTideLevelAb", "pourTideLevelBa", "pourTideLevelBb"];
 
     public static string Variants(int colorCount) => $"pourTideDifficultyLevel{colorCount}";
-
-    /// <summary>A downloaded copy with a malformed level is reported, and the packaged file is used.</summary>
-    internal static PourTideLevelConfig? LoadLevels(this ConfigUtillity configs, string name)
-    {
-        var file = configs.LoadConfig<PourTideLevelConfig>(name);
-        if (file == null || LevelCheck.FindFault(name, file) is not { } fault) return file;
-        LogUtils.LogError(fault);
-        return configs.GetLocalFile<PourTideLevelConfig>(ConfigUtillity.ConfigPath + name);
-    }
 }
 
 /// <summary>Loads the normal levels of the player's test group, and the easier variants.</summary>
@@ -26,12 +17,20 @@ public sealed class InitPourTideLevelCfgCommand : AbstractCommand
     protected override void HandleModelData()
     {
         var (model, configs) = (this.GetModel<PourTideModel>(), this.GetUtility<ConfigUtillity>());
-        model.SetLevelCfg(configs.LoadLevels(this.SendQuery(new GetLevelCfgNameQuery())) ?? new());
+        model.SetLevelCfg(configs.LoadConfig<PourTideLevelConfig>(this.SendQuery(new GetLevelCfgNameQuery())));
 
         Dictionary<int, PourTideLevelConfig> variants = [];
         foreach (var colorCount in TableMgr.Tables.TbGlobal.PourTideDifficultyLevelBottles)
         {
-            if (configs.LoadLevels(LevelFiles.Variants(colorCount)) is { } file) variants[colorCount] = file;
+            try
+            {
+                variants[colorCount] = configs.LoadConfig<PourTideLevelConfig>(LevelFiles.Variants(colorCount));
+            }
+            catch (ContentException missing)
+            {
+                // A downloaded table may list a count before its file has arrived. Those levels are simply never replaced.
+                LogUtils.LogWarning(missing.Message);
+            }
         }
 
         model.SetDifficultyLevelCfg(variants);
@@ -41,7 +40,7 @@ public sealed class InitPourTideLevelCfgCommand : AbstractCommand
 public sealed class InitPourTideChallengeLevelCfgCommand : AbstractCommand
 {
     protected override void HandleModelData() =>
-        this.GetModel<PourTideModel>().SetChallengeLevelCfg(this.GetUtility<ConfigUtillity>().LoadLevels(LevelFiles.Challenge) ?? new());
+        this.GetModel<PourTideModel>().SetChallengeLevelCfg(this.GetUtility<ConfigUtillity>().LoadConfig<PourTideLevelConfig>(LevelFiles.Challenge));
 }
 
 /// <summary>Puts a downloaded file in force when it is the player's normal list. A level in play keeps its board.</summary>

@@ -5,10 +5,12 @@ public enum LevelMode { Stand, Mask }
 public enum LevelGrade { Normal, Hard }
 
 /// <summary>A level file.</summary>
-public sealed class PourTideLevelConfig
+public sealed class PourTideLevelConfig : IConfigFile
 {
     public string version = "";
     public List<PourTideLevelData> configs = [];
+
+    public string? FindFault(string fileName) => LevelCheck.FindFault(fileName, this);
 }
 
 /// <summary>One entry of a level file. <see cref="LevelText"/> describes its two texts.</summary>
