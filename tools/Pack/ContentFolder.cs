@@ -62,11 +62,8 @@ public sealed partial class ContentFolder(string root)
         var fragment = loaded.Name == Fragment ? loaded : new XElement(Fragment, loaded);
         var parameters = fragment.Attributes().ToDictionary(
             declared => declared.Name.LocalName, declared => include.Attribute(declared.Name)?.Value ?? declared.Value);
-        foreach (var attribute in fragment.Descendants().Attributes())
-        {
-            attribute.Value = Parameter().Replace(attribute.Value, match =>
-                parameters.GetValueOrDefault(match.Groups[1].Value) ?? throw new ContentException($"{path} does not declare {match.Value}."));
-        }
+        foreach (var attribute in fragment.Descendants().Attributes()) attribute.Value = Filled(attribute.Value);
+        foreach (var text in fragment.DescendantNodes().OfType<XText>()) text.Value = Filled(text.Value);
 
         var place = fragment.Descendants("Children").FirstOrDefault();
         place?.ReplaceWith(include.Elements());
@@ -77,5 +74,8 @@ public sealed partial class ContentFolder(string root)
         foreach (var given in include.Attributes().Where(given => given.Name != "src" && !parameters.ContainsKey(given.Name.LocalName)))
             first.SetAttributeValue(given.Name, given.Value);
         return [.. fragment.Elements()];
+
+        string Filled(string text) => Parameter().Replace(text, match =>
+            parameters.GetValueOrDefault(match.Groups[1].Value) ?? throw new ContentException($"{path} does not declare {match.Value}."));
     }
 }
