@@ -1,3 +1,5 @@
+using Sdk.ThinkingAnalytics;
+
 namespace PourTide;
 
 // Backgrounds and tube skins.
@@ -27,6 +29,7 @@ public sealed partial class PourTideModel
         if (mUnlockBgList.Contains(id)) return;
         mUnlockBgList.Add(id);
         mUtil.SaveJson(UnlockBgKey, mUnlockBgList);
+        new BackgroundUnlockEvent { BackgroundID = id }.Track();
     }
 
     public void UnlockBottle(int id)
@@ -34,6 +37,7 @@ public sealed partial class PourTideModel
         if (mUnlockBottleList.Contains(id)) return;
         mUnlockBottleList.Add(id);
         mUtil.SaveJson(UnlockBottleKey, mUnlockBottleList);
+        new BottleUnlockEvent { BottleID = id }.Track();
     }
 
     public int GetNowUsingBgId() => mNowUseBgId.Value;

@@ -76,6 +76,12 @@ public sealed partial class PourTideModel : AbstractModel
 
     public void SetLevelGrade(LevelGrade levelGrade) => mLevelGrade.Value = (int)levelGrade;
 
+    public void SetModeAndGrade(PourTideLevelData entry)
+    {
+        SetLevelMode(entry.mode.OrDefault());
+        SetLevelGrade(entry.grade.OrDefault());
+    }
+
     /// <summary>The tubes still to be finished.</summary>
     public int GetLevelWinPoint() => mLevelWinPoint.Value;
 
@@ -105,8 +111,7 @@ public sealed partial class PourTideModel : AbstractModel
         var board = GetBoardData();
         var finished = board?.mBottles?.FindAll(bottle => bottle.IsFinished()) ?? [];
         SetLevelWinPoint(board?.mBottles == null ? NoLevelWinPoint : board.GetLayerCount() / Bottle.Capacity - finished.Count);
-        SetLevelMode(entry.mode.OrDefault());
-        SetLevelGrade(entry.grade.OrDefault());
+        SetModeAndGrade(entry);
         mIsDecalLevel.Value = isDecalLevel;
 
         // A board that was won but never settled is played again from the start.

@@ -1,3 +1,5 @@
+using Sdk.ThinkingAnalytics;
+
 namespace PourTide;
 
 /// <summary>Why a count or a balance changed. Gains are below 50.</summary>
@@ -46,6 +48,8 @@ public sealed class ReportVivarPropChangeCommand : AbstractCommand
     {
         var timestamp = this.GetUtility<TimeUtility>().GetCurTimeNum();
         this.SendEvent(new WebPropChangeEvent { propid = (int)id, debtid = (int)source, chgnum = changeNum, newnum = newNum, timestamp = timestamp });
+        if (changeNum < 0) new PropUseTAEvent { propId = (int)id, propUsageType = (int)usageType, propUsageNum = -changeNum }.Track();
+        else new PropAddTAEvent { propId = (int)id, propOutputType = (int)source, propNum = changeNum }.Track();
     }
 }
 

@@ -1,0 +1,84 @@
+using Sdk.Ad;
+
+namespace PourTide;
+
+public sealed class PropGetPanelData : UIPanelData
+{
+    public PropId PropId;
+}
+
+/// <summary>Offers a prop that the player has run out of, for coins or for watching an advertisement.</summary>
+public sealed class PropGetPanel : UIPanel
+{
+    const string IconAtlas = "common/texture/Atlas/common.spriteatlas";
+
+    [Bind] Image mIcon = null!;
+    [Bind] Text mAmountText = null!, mPriceText = null!;
+    [Bind] LocalizationText mTitle = null!, mDescription = null!;
+    [Bind] CoinWidget mCoinWidget = null!;
+    [Bind] Button mCoinBtn = null!, mAdBtn = null!, mCloseBtn = null!;
+
+    PropId mProp;
+
+    PourTideModel Model => this.GetModel<PourTideModel>();
+    int Amount => Model.GetPropByAd(mProp);
+    int Price => TableMgr.Tables.TbPropCfg.Get((int)mProp).CoinNum;
+
+    ENUM_AD_LOCATION AdLocation => mProp switch
+    {
+        PropId.vivarUndo => ENUM_AD_LOCATION.RewardPourTideAdUndoProp,
+        PropId.vivarAddEmpty => ENUM_AD_LOCATION.RewardPourTideAdAddEmptyProp,
+        PropId.vivarHint => ENUM_AD_LOCATION.RewardPourTideAdHintProp,
+        PropId.vivarSwap => ENUM_AD_LOCATION.RewardPourTideAdSwapProp,
+        _ => ENUM_AD_LOCATION.unknown,
+    };
+
+    protected override void OnInit(IUIData? uiData)
+    {
+        mProp = (uiData as PropGetPanelData)?.PropId ?? PropId.vivarUndo;
+        mCoinWidget.CoinWidgetShow();
+        mIcon.Sprite = ResourcesLoad.Require<SpriteAtlas>(IconAtlas, ABRes.COMMON_AB).GetSprite($"{mProp}");
+        mAmountText.Value = $"X{Amount}";
+        mPriceText.Value = $"{Price}";
+        mTitle.SetKey($"{mProp}_get");
+        mDescription.SetKey($"{mProp}_about");
+        mCoinBtn.onClick += Buy;
+        mAdBtn.onClick += () => this.SendCommand(new ShowRewardAdCommand { AdLocation = AdLocation, RewardCall = OnAdWatched });
+        mCloseBtn.onClick += () => CloseSelf();
+    }
+
+    void Buy()
+    {
+        if (!CurrencyManager.Instance.SpendCurrency(CurrencyType.Coin, Price, false))
+        {
+            UIKit.OpenPanel(PrefabRes.POUR_TIDE_FAILED_TIP, UILevel.AlwayTop, PanelOpenAction.Normal, ABRes.POUR_TIDE,
+                new PourTideFailedBuyTipData { isBuyFailed = true }, closeAudio: false);
+            return;
+        }
+
+        this.SendCommand(new ReportVivarPropChangeCommand
+        {
+            id = PropId.coin,
+            source = PropSource.consumeCoinBuyProp,
+            usageType = PropUsageType.purchaseProp,
+            changeNum = -Price,
+            newNum = CurrencyManager.Instance.GetCurrencyAmount(CurrencyType.Coin),
+        });
+        Grant(PropSource.consumeCoin);
+        this.SendCommand(new RecordCurrencyConsumeChannelCommand { propId = PropId.coin, count = Price });
+        CloseSelf();
+    }
+
+    void OnAdWatched()
+    {
+        this.SendCommand(new RecordIncPropByAdCommand { propId = mProp });
+        Grant(PropSource.stimulate);
+        CloseSelf();
+    }
+
+    void Grant(PropSource source)
+    {
+        Model.IncreasePropCountById(mProp, Amount);
+        this.SendCommand(new ReportVivarPropChangeCommand { id = mProp, source = source, changeNum = Amount, newNum = Model.GetPropCountById(mProp) });
+    }
+}
