@@ -13,7 +13,7 @@ static class Curriculum
     static readonly DateOnly FirstDay = new(2024, 12, 1), LastDay = new(2030, 12, 31);
 
     /// <summary>The levels at which the usual number of colours grows by one.</summary>
-    static readonly int[] ColorSteps = [5, 13, 26, 46, 80, 120, 170, 230, 300, 400];
+    static readonly int[] ColorSteps = [5, 11, 21, 41, 76, 120, 170, 230, 300, 400];
 
     /// <summary>The colours of each decal level, which its picture must match.</summary>
     static readonly Dictionary<int, int> Decals = new() { [12] = 4, [25] = 5, [45] = 6, [70] = 6, [100] = 7, [140] = 8, [190] = 8, [250] = 9 };
@@ -42,7 +42,10 @@ static class Curriculum
         // A decal level is a treat, so a hard level that would fall on one comes a level early.
         var beat = (Decals.ContainsKey(num + 1) && (num + 1) % Beats.Length == 0 ? num : num - 1) % Beats.Length;
         var (extraColors, pressure) = Beats[beat];
-        var colors = Math.Clamp(FewestColors + ColorSteps.Count(step => num >= step) + extraColors, FewestColors, MostColors);
+        var usualColors = FewestColors + ColorSteps.Count(step => num >= step);
+
+        // On a small board a rest takes fewer colours away, or nothing would be left to think about.
+        var colors = Math.Min(usualColors + Math.Max(extraColors, -(usualColors - 1) / 4), MostColors);
         var isHard = beat == Beats.Length - 1 && num >= FirstHardLevel;
         var isDeep = num >= FirstDeepHiddenLevel;
         var isHidden = num >= FirstHiddenLevel && (beat == 7 || (beat == 2 && isDeep));

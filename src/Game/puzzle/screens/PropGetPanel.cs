@@ -10,8 +10,6 @@ public sealed class PropGetPanelData : UIPanelData
 /// <summary>Offers a prop that the player has run out of, for coins or for watching an advertisement.</summary>
 public sealed class PropGetPanel : UIPanel
 {
-    const string IconAtlas = "common/texture/Atlas/common.spriteatlas";
-
     [Bind] Image mIcon = null!;
     [Bind] Text mAmountText = null!, mPriceText = null!;
     [Bind] LocalizationText mTitle = null!, mDescription = null!;
@@ -22,7 +20,8 @@ public sealed class PropGetPanel : UIPanel
 
     PourTideModel Model => this.GetModel<PourTideModel>();
     int Amount => Model.GetPropByAd(mProp);
-    int Price => TableMgr.Tables.TbPropCfg.Get((int)mProp).CoinNum;
+    PropCfg Row => TableMgr.Tables.TbPropCfg.Get((int)mProp);
+    int Price => Row.CoinNum;
 
     ENUM_AD_LOCATION AdLocation => mProp switch
     {
@@ -37,11 +36,11 @@ public sealed class PropGetPanel : UIPanel
     {
         mProp = (uiData as PropGetPanelData)?.PropId ?? PropId.vivarUndo;
         mCoinWidget.CoinWidgetShow();
-        mIcon.Sprite = ResourcesLoad.Require<SpriteAtlas>(IconAtlas, ABRes.COMMON_AB).GetSprite($"{mProp}");
+        mIcon.Sprite = ResourcesLoad.Require<Sprite>(Row.Icon, Row.IconAb);
         mAmountText.Value = $"X{Amount}";
         mPriceText.Value = $"{Price}";
-        mTitle.SetKey($"{mProp}_get");
-        mDescription.SetKey($"{mProp}_about");
+        mTitle.ChangeKey($"{mProp}_get");
+        mDescription.ChangeKey($"{mProp}_about");
         mCoinBtn.onClick += Buy;
         mAdBtn.onClick += () => this.SendCommand(new ShowRewardAdCommand { AdLocation = AdLocation, RewardCall = OnAdWatched });
         mCloseBtn.onClick += () => CloseSelf();
