@@ -10,6 +10,7 @@ public sealed class SkeletonAnimation : Graphic
     Pose mMixStart = null!;
     Matrix3x2[] mBoneMatrices = [];
     float[] mBoneAlphas = [];
+    float[] mSlotFades = [];
     TrackEntry? mMixing;
     float mMixTime;
     bool mHasShown;
@@ -28,6 +29,7 @@ public sealed class SkeletonAnimation : Graphic
             field = value;
             (mPose, mMixStart, mMixing, mHasShown) = (new Pose(value), new Pose(value), null, false);
             (mBoneMatrices, mBoneAlphas) = (new Matrix3x2[value.Bones.Count], new float[value.Bones.Count]);
+            mSlotFades = new float[value.Slots.Count];
             mTracks.Clear();
         }
     } = null!;
@@ -79,6 +81,18 @@ public sealed class SkeletonAnimation : Graphic
         return Node.ToWorld(Vector2.Transform(Data.Bones[bone].At, mBoneMatrices[bone] * SheetToLocal));
     }
 
+    /// <summary>Takes a share of a slot's opacity away, whatever the animations key.</summary>
+    internal void FadeSlot(int slot, float share) => mSlotFades[slot] = share;
+
+    /// <summary>A slot's picture, and the transform from that picture's pixels, counted from its middle, to the world.</summary>
+    internal (Texture Picture, Matrix3x2 ToWorld) PlaceOfSlot(int index)
+    {
+        TakePose();
+        var slot = Data.Slots[index];
+        var picture = slot.Rest.Picture ?? mPose.Slots[index].Picture ?? throw new ContentException($"The slot {slot.Name} shows nothing.");
+        return (picture.Texture, FlipY * Matrix3x2.CreateTranslation(picture.Area.Center) * mBoneMatrices[slot.Bone] * SheetToLocal * Node.WorldMatrix);
+    }
+
     protected override void Animate()
     {
         GetCurrent(0);
@@ -102,7 +116,7 @@ public sealed class SkeletonAnimation : Graphic
         foreach (var index in Data.DrawOrder)
         {
             var (slot, pose) = (Data.Slots[index], mPose.Slots[index]);
-            var alpha = pose.Color.A * pose.Alpha * mBoneAlphas[slot.Bone];
+            var alpha = pose.Color.A * pose.Alpha * mBoneAlphas[slot.Bone] * (1 - mSlotFades[index]);
             if (pose.Picture is not { } picture || alpha <= 0) continue;
             painter.SetWorldTransform(FlipY * mBoneMatrices[slot.Bone] * sheetToWorld);
             painter.Tint = tint * pose.Color.WithAlpha(alpha);

@@ -38,17 +38,19 @@ public sealed class SkeletonClip
     }
 
     // <Use animation="blink" at="1.5" until="3" loop="true"/> lays an earlier animation's keys, and its events once, into this one.
+    // With hold="2" it stands still in the pose it has at that time.
     void ReadUse(XElement use)
     {
-        use.Expect(["animation", "at", "until", "loop"]);
+        use.Expect(["animation", "at", "until", "loop", "hold"]);
         var name = use.Text("animation");
         var used = mData.FindAnimation(name) ?? throw new ContentException($"\"{name}\" must stand before \"{Name}\", which uses it.");
         var (start, end, loops) = (use.Value("at", 0f), use.Value("until", float.MaxValue), use.Value("loop", false) && used.Duration > 0);
-        mLastKey = Math.Max(mLastKey, start + used.Duration);
-        mEvents.AddRange(used.Events.Select(moment => moment with { Time = start + moment.Time }).Where(moment => moment.Time < end));
+        var held = use.Value<float?>("hold", null);
+        mLastKey = Math.Max(mLastKey, held == null ? start + used.Duration : start);
+        if (held == null) mEvents.AddRange(used.Events.Select(moment => moment with { Time = start + moment.Time }).Where(moment => moment.Time < end));
         mChannels.Add((pose, time) =>
         {
-            if (time >= start && time < end) used.Apply(pose, loops ? (time - start) % used.Duration : time - start);
+            if (time >= start && time < end) used.Apply(pose, held ?? (loops ? (time - start) % used.Duration : time - start));
         });
     }
 

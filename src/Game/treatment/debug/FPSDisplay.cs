@@ -1,0 +1,28 @@
+namespace Treatment;
+
+/// <summary>For developers: the frame time over everything else.</summary>
+public sealed class FPSDisplay : MonoSingleton<FPSDisplay>
+{
+    const float Smoothing = 0.1f, UpdateInterval = 0.5f, Margin = 0.02f;
+
+    Text mText = null!;
+    float mDeltaTime;
+    double mNextUpdate;
+
+    public void Switch() => mText.Node.Active = !mText.Node.Active;
+
+    protected override void Awake()
+    {
+        var line = new Node(nameof(FPSDisplay), UIKit.Root.AlwayTop, active: false) { AnchorMin = new(Margin, 1 - Margin), AnchorMax = new(1, 1 - Margin) };
+        mText = line.Add<Text>(text => (text.Align, text.AlignTop, text.Outline) = (TextAlign.Left, true, 4));
+    }
+
+    protected override void Update()
+    {
+        if (!mText.Node.Active) return;
+        mDeltaTime += (Time.UnscaledDeltaTime - mDeltaTime) * Smoothing;
+        if (Time.UnscaledNow < mNextUpdate) return;
+        mNextUpdate = Time.UnscaledNow + UpdateInterval;
+        mText.Value = $"{mDeltaTime * 1000:0.0} ms ({1 / mDeltaTime:0.} fps) \n dpi {Screen.Dpi}";
+    }
+}

@@ -1,0 +1,77 @@
+namespace Treatment;
+
+/// <summary>The next level's button: locked, waiting for a download, downloading or playable.</summary>
+public sealed class TreatmentSelectLevelItem : Component, IGameMember
+{
+    [Bind] Button button = null!;
+    [Bind] Node unlockNode = null!, lockNode = null!, downloadIcon = null!, downloadingNode = null!, downloadProgress = null!, textPlay = null!;
+    [Bind] Image unlockIcon = null!, lockIcon = null!;
+    [Bind] Text textUnlockLevel = null!;
+    [Bind] Vector2 fillOriginalSize = new(748, 68);
+
+    int mId;
+    Action? mOnClick;
+    Action<int> mEnterGameAction = null!;
+
+    TreatmentCfg Level => TreatmentTables.Levels.Get(mId);
+
+    public void Init(int levelId, Action<int> enterGameAction)
+    {
+        (mId, mEnterGameAction) = (levelId, enterGameAction);
+        var isUnlocked = this.SendQuery(new IsTreatmentLevelUnlockQuery { levelId = levelId });
+        (unlockNode.Active, lockNode.Active) = (isUnlocked, !isUnlocked);
+        unlockIcon.Sprite = lockIcon.Sprite = TreatmentAssets.Sprite(Level.IconPath);
+        textUnlockLevel.Value = $"Lv.{Level.UnlockLevel + 1}";
+
+        if (!isUnlocked) Offer(null, OnClickLock);
+        else if (Level.Chapter.IsLocal || Level.IsSelectionLevel) Offer(textPlay, Enter);
+        else if (AssetBundleDownload.Instance.IsAssetDownloading(Level.Chapter.AbUrl)) OnClickDownload();
+        else if (IsDownloaded()) Offer(textPlay, Enter);
+        else OfferDownload();
+
+        // The camera may still be zooming out of the level before.
+        var controller = TreatmentController.Instance;
+        var spot = controller.treatmentHall!.GetSelectLevelItemPosition(levelId);
+        Node.Position = UIKit.Root.UICamera.ScreenToWorld(CameraZoom.Of(controller.GameCamera).WorldToScreenAtRest(spot));
+    }
+
+    protected override void Awake() => button.onClick += () => mOnClick?.Invoke();
+
+    static void OnClickLock() => UIKit.OpenPanel(PrefabRes.TREATMENT_UNLOCK_TIP_PANEL, UILevel.Panel, PanelOpenAction.Scale, TreatmentAssets.Bundle);
+
+    void Offer(Node? sign, Action? onClick)
+    {
+        foreach (var node in (ReadOnlySpan<Node>)[textPlay, downloadIcon, downloadingNode]) node.Active = node == sign;
+        mOnClick = onClick;
+    }
+
+    void Enter() => mEnterGameAction(mId);
+
+    void OfferDownload() => Offer(downloadIcon, OnClickDownload);
+
+    // A stored file may be damaged, or an older one that lacks this level.
+    bool IsDownloaded()
+    {
+        var name = Level.Chapter.AbName;
+        if (!this.SendQuery(new CheckExistAssetsBundleQuery { abName = name })) return false;
+        var bundle = Bundle.Open(AssetBundleUtility.GetAssetBundleFileUrl(name));
+        bundle?.Unload();
+        return bundle?.Keys.Contains(AssetPath.KeyOf(Level.ResourcePath), AssetPath.Comparer) == true;
+    }
+
+    void OnClickDownload()
+    {
+        Offer(downloadingNode, null);
+        UpdateDownloadingProgress(0);
+        AssetBundleDownload.Instance.RequestAssetBundleAsync(
+            Level.Chapter.AbName, Level.Chapter.AbUrl, Node, OnDownloadComplete, _ => OfferDownload(), UpdateDownloadingProgress);
+    }
+
+    void OnDownloadComplete()
+    {
+        if (IsDownloaded()) Enter();
+        else OfferDownload();
+    }
+
+    void UpdateDownloadingProgress(float progress) => downloadProgress.Size = fillOriginalSize with { X = fillOriginalSize.X * progress };
+}

@@ -1,0 +1,49 @@
+using System.Collections;
+
+namespace Treatment;
+
+public sealed class DisgustRewardPanelData(int curStoryChapter, Action? closeCb = null) : ChapterEndPanelData(closeCb)
+{
+    public int curStoryChapter { get; } = curStoryChapter;
+}
+
+/// <summary>Pays a chapter's rewards, and lets them jump out of a gift.</summary>
+public sealed class DisgustRewardPanel : ChapterEndPanel<DisgustRewardPanelData>
+{
+    const string ItemTemplate = "Disgust/prefab/Reward_Prop.prefab";
+    const float GiftOpensAt = 1.866f, FlySeconds = 0.35f, SettleSeconds = 0.1f, GapSeconds = 0.1f, LandingScale = 1.1f;
+
+    [Bind] ScaleAniBtn claimBtn = null!;
+    [Bind] Animator animator = null!;
+    [Bind] Node mInitPosition = null!;
+    [Bind] Node[] mRealPositions = [];
+
+    protected override void Present()
+    {
+        var rewards = TreatmentTables.Chapters.Get(panelData.curStoryChapter).Reward;
+        if (rewards.Count > mRealPositions.Length) LogUtils.LogError("奖励数量超过三个，位置无法匹配");
+        this.SendCommand<GrantChapterRewardCommand>();
+        StartRoutine(ShowRewards([.. rewards.Select(reward => ((PropId)reward[0], reward[1]))]));
+
+        claimBtn.onClick += CloseIfAllowed;
+        TreatmentAssets.PlaySound(TreatmentAssets.GiftAppearsSound);
+        After(GiftOpensAt, () => TreatmentAssets.PlaySound(TreatmentAssets.GiftOpensSound));
+        animator.Play("Disgust_reward_enter");
+        After(animator.Current!.Length, () => isCanClick = true);
+    }
+
+    IEnumerator ShowRewards((PropId Id, int Amount)[] rewards)
+    {
+        yield return Wait.Seconds(GiftOpensAt);
+        foreach (var (reward, place) in rewards.Zip(mRealPositions))
+        {
+            var item = ResourcesLoad.Require<Template>(ItemTemplate, TreatmentAssets.ChapterEndBundle).Instantiate(mInitPosition);
+            item.SetScale(0);
+            item.Require<PropWidget>().Init(reward.Id, reward.Amount);
+            Tweens.Sequence()
+                .Append(item.TweenMove(place.Position, FlySeconds)).Join(item.TweenScale(LandingScale, FlySeconds))
+                .Append(item.TweenScale(1, SettleSeconds));
+            yield return Wait.Seconds(GapSeconds);
+        }
+    }
+}
