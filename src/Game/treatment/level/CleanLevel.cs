@@ -71,7 +71,7 @@ public sealed class CleanLevel : BaseLevel
         if (mSteps.ElementAtOrDefault(stepIndex) is not { IsDestroyed: false } step) return;
         mCurStepIndex = stepIndex;
         if (this.SendQuery(new GetTreatmentDataQuery()).Ad.Contains(stepIndex))
-            this.SendCommand(new TryShowInterstitialAdCommand { location = ENUM_AD_LOCATION.InterstitialTreatment });
+            this.SendCommand(new TryShowInterstitialAdCommand { adLocation = ENUM_AD_LOCATION.InterstitialTreatment });
 
         TouchPanel.HideAll();
         foreach (var other in mSteps) other.Node.Active = other == step;

@@ -17,6 +17,6 @@ public sealed class GrantChapterRewardCommand : AbstractCommand
         if (id == PropId.coin) CurrencyManager.Instance.AddCurrencyAmount(CurrencyType.Coin, amount, sendEvent: true);
         else puzzle.IncreasePropCountById(id, amount);
         var owned = id == PropId.coin ? CurrencyManager.Instance.GetCurrencyAmount(CurrencyType.Coin) : puzzle.GetPropCountById(id);
-        this.SendCommand(new ReportVivarPropChangeCommand { id = id, source = PropChangeSource.treatmentOver, changeNum = amount, newNum = owned });
+        this.SendCommand(new ReportVivarPropChangeCommand { id = id, source = PropSource.treatmentOver, changeNum = amount, newNum = owned });
     }
 }
