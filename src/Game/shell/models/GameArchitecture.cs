@@ -12,6 +12,7 @@ public sealed class GameArchitecture : Architecture<GameArchitecture>
         RegisterModel(new CommonGameModel());
         RegisterModel(new PourTideModel());
         RegisterModel(new PourTideReportModel());
+        RegisterModel(new TreatmentModel());
         RegisterModel(new ChallengeCalendarModel());
         RegisterModel(new ActivityModel());
         RegisterModel(new HallStorageModel());
@@ -22,6 +23,7 @@ public sealed class GameArchitecture : Architecture<GameArchitecture>
         RegisterUtility(new TimeUtility());
         RegisterUtility(new SpriteUtility());
         RegisterUtility(new PourTideUtility());
+        RegisterUtility(new TreatmentUtility());
 
         RegisterController(new WebCommonController());
     }

@@ -145,7 +145,7 @@ public sealed class TreatmentHall : Component, IGameMember
         if (mIdleAnimation == "") return;
         mCharacterAnimation.SetAnimation(0, mIdleAnimation, loop: mLoopAnimation == "").MixDuration = IdleMixSeconds;
         if (mLoopAnimation == "") return;
-        for (var repeats = Dice.Cosmetic.Next(1, 3); repeats > 0; repeats--) mCharacterAnimation.AddAnimation(0, mIdleAnimation, loop: false);
+        for (var repeats = Dice.Range(1, 3); repeats > 0; repeats--) mCharacterAnimation.AddAnimation(0, mIdleAnimation, loop: false);
         mCharacterAnimation.AddAnimation(0, mLoopAnimation, loop: false);
         mCharacterAnimation.AddAnimation(0, mIdleAnimation, loop: false).Complete += _ => SetIdleAnimationQueue();
     }
