@@ -40,7 +40,7 @@ public sealed class ChallengeCalendarModel : AbstractModel
     Dictionary<string, bool> cubGetDic = [];
 
     /// <summary>The calendar cell shown as selected.</summary>
-    public Component? curSelectDayWidget { get; set; }
+    public ChallengeDateWidget? curSelectDayWidget { get; set; }
 
     public (int year, int month, int day) SelectedDay => (curSelectYear.Value, curSelectMonth.Value, curSelectDay.Value);
     public string SelectedDayKey => DayKey(curSelectYear.Value, curSelectMonth.Value, curSelectDay.Value);

@@ -1,0 +1,76 @@
+namespace Tavix.Common;
+
+/// <summary>The hall's daily-challenge page: a month of levels with its gift boxes and its cup.</summary>
+public sealed class ChallengePanel : UIPanel
+{
+    const float WideScreenAspect = 0.5f, WideScreenCupScale = 0.9f;
+
+    /// <summary>By the month's first day.</summary>
+    readonly Dictionary<DateTime, ChallengeCalendarPageWidget> dateWidgetDic = [];
+
+    [Bind] Image cubImage = null!;
+    [Bind] Button rightBtn = null!, leftBtn = null!, playBtn = null!, cupBtn = null!;
+    [Bind] Node dateContent = null!;
+    [Bind] Text dateText = null!;
+    [Bind] ChallengeProgressWidget progressWidget = null!;
+
+    ChallengeDays mDays = null!;
+    DateTime mMonth;
+
+    ChallengeCalendarModel Calendar => this.GetModel<ChallengeCalendarModel>();
+
+    protected override void OnInit(IUIData? uiData)
+    {
+        mDays = new ChallengeDays();
+        rightBtn.onClick += () => ChangeCalendarView(isLeft: false);
+        leftBtn.onClick += () => ChangeCalendarView(isLeft: true);
+        playBtn.onClick += OnClickPlayBtn;
+        cupBtn.onClick += OnClickCupBtn;
+        Calendar.isNeedOpen.Value = false;
+        InitView();
+        new ChallengeOpenEvent().Track();
+    }
+
+    protected override void OnClose() => progressWidget.StopAllRoutines();
+
+    static void OnClickCupBtn() => UIKit.OpenPanel(PrefabRes.CHALLENGE_CUP_PANEL, UILevel.Panel, PanelOpenAction.Scale, "common.ab");
+
+    void InitView()
+    {
+        if (Screen.Aspect >= WideScreenAspect) cubImage.Node.SetScale(WideScreenCupScale);
+        var day = mDays.FirstView();
+        ShowMonth(day, hasCup: Calendar.GetCurMonthChallengeOver(day.Year, day.Month));
+    }
+
+    void ChangeCalendarView(bool isLeft)
+    {
+        var month = mMonth.AddMonths(isLeft ? -1 : 1);
+        if (!mDays.CheckIsVisible(month)) return;
+        dateWidgetDic[mMonth].PlayCalendarExitAni(!isLeft);
+        ShowMonth(mDays.DayToOffer(month), hasCup: Calendar.GetCurMontCupReward(month.Year, month.Month));
+        dateWidgetDic[month].PlayCalendarEnterAni(isLeft);
+    }
+
+    void ShowMonth(DateTime selected, bool hasCup)
+    {
+        mMonth = new DateTime(selected.Year, selected.Month, 1);
+        dateText.Value = $"{this.GetUtility<TimeUtility>().GetMonthWord(mMonth.Month)} {mMonth.Year}";
+        cubImage.ShowNative(ChallengeDays.RowOf(mMonth)!.Calendarcup, isGrey: !hasCup);
+        progressWidget.RefreshProgress(mMonth);
+
+        if (!dateWidgetDic.TryGetValue(mMonth, out var page))
+        {
+            page = dateWidgetDic[mMonth] = CommonAssets.Make<ChallengeCalendarPageWidget>(PrefabRes.CHALLENGE_CALENDER_PAGE, dateContent);
+            page.RefreshCalendarPageView(mMonth, mDays);
+        }
+
+        page.Node.Active = true;
+        page.SelectDate(selected.Day);
+    }
+
+    void OnClickPlayBtn()
+    {
+        this.SendCommand(new LeaveHallToPlayCommand(isChallenge: true));
+        new ChallengePlayEvent().Track();
+    }
+}

@@ -1,0 +1,100 @@
+using System.Collections;
+using Tavix.Widget;
+
+namespace Tavix.Common;
+
+public sealed class HallPanelData : UIPanelData;
+
+/// <summary>The main menu. This file is its home page; the one beside it moves between the three pages.</summary>
+public sealed partial class HallPanel : UIPanel
+{
+    const int NormalBadge = 0, HardBadge = 1;
+
+    static readonly Vector2 BackgroundSize = new(1080, 1920);
+
+    [Bind] Button mStartBtn = null!, mCustomBtn = null!, homeBtn = null!, challengeBtn = null!;
+    [Bind] Node mTubesBtnNode = null!, mLiteBottomRoot = null!, mBgRect = null!;
+    [Bind] Node mNormalLevel = null!, mHardLevel = null!, mDecalLevel = null!;
+    [Bind] Text mLevelTextLite = null!, mLevelHardTextLite = null!, mLevelDecalTextLite = null!, mTagTextLite = null!;
+    [Bind] SpriteAndColorSwitch mLevelSpriteSwitchLite = null!;
+    [Bind] CoinWidget coinWidget = null!;
+    [Bind] LevelChestWidget mLevelChestWidget = null!;
+    [Bind] Animator animator = null!;
+
+    /// <summary>Whether the entry animation has finished.</summary>
+    public bool isEnterOVer { get; private set; }
+
+    public bool IsCanClick { get; set; } = true;
+    public Button StartBtn => mStartBtn;
+    public Button CustomBtn => mCustomBtn;
+    public Button ChallengeBtn => challengeBtn;
+
+    PourTideModel Puzzle => this.GetModel<PourTideModel>();
+
+    protected override void OnInit(IUIData? uiData)
+    {
+        if (uiData is not HallPanelData) return;
+        OnClick(mStartBtn, () => this.SendCommand(new LeaveHallToPlayCommand(isChallenge: false)));
+        InitPages();
+        mLevelChestWidget.Init();
+    }
+
+    protected override void OnOpen(IUIData? uiData) => OpenFirstPage();
+
+    protected override void OnShow() => OnShow(showHallImmediately: true);
+
+    protected override void Start() => StartRoutine(FitBackground());
+
+    protected override void OnClose()
+    {
+        StopAllRoutines();
+        mLevelChestWidget.StopAllRoutines();
+        Tweens.Kill(this);
+        ClosePages();
+        animator.Play("prefab_hall_exit");
+    }
+
+    void OnClick(Button button, Action action) => button.onClick += () =>
+    {
+        if (IsCanClick) action();
+    };
+
+    void OnShow(bool showHallImmediately)
+    {
+        Camera.Main?.Node.Get<CameraResolutionAdapter>()?.UpdateAdapter();
+        RefreshView();
+        coinWidget.CoinWidgetShow();
+        Tweens.DelayedCall(animator.Current!.Length, () => isEnterOVer = canInput = true).SetId(this);
+        StartRoutine(EnterHallStep());
+        if (showHallImmediately) AnnounceHome();
+    }
+
+    void AnnounceHome() => this.SendEvent<AfterHallShowEvent>();
+
+    void RefreshView()
+    {
+        mLiteBottomRoot.Active = true;
+        mLevelTextLite.Value = mLevelHardTextLite.Value = mLevelDecalTextLite.Value = $"Level {Puzzle.GetLevelNum()}";
+
+        var index = Puzzle.GetActiveLevelIndex();
+        var isHard = this.SendQuery(new GetLevelGradeQuery { Index = index }) == LevelGrade.Hard;
+        var isDecal = !isHard && this.SendQuery(new GetLevelIsDecalQuery { Index = index });
+        (mHardLevel.Active, mDecalLevel.Active, mNormalLevel.Active) = (isHard, isDecal, !isHard && !isDecal);
+        mLevelSpriteSwitchLite.SwitchSpriteByIndex(isHard ? HardBadge : NormalBadge);
+        if (isHard) mTagTextLite.Value = Localization.GetString("hard");
+        mTubesBtnNode.Active = false;
+    }
+
+    IEnumerator EnterHallStep()
+    {
+        yield return null;
+        mLevelChestWidget.TryUnlockChest();
+    }
+
+    IEnumerator FitBackground()
+    {
+        yield return null;
+        var ratio = UIKit.Root.Canvas.Node.Size / BackgroundSize;
+        mBgRect.SetScale(ratio.Y > 1 ? ratio.Y : Math.Max(1, ratio.X));
+    }
+}

@@ -1,0 +1,43 @@
+using System.Collections;
+
+namespace Tavix.Widget;
+
+/// <summary>Shows the way to the next level chest, and opens the chests that have come due.</summary>
+public sealed class LevelChestWidget : Component, IGameMember
+{
+    [Bind] Slider mProgress = null!;
+    [Bind] Button mChestBtn = null!;
+    [Bind] Text mProgressText = null!;
+
+    PourTideModel Puzzle => this.GetModel<PourTideModel>();
+
+    public void Init()
+    {
+        mChestBtn.onClick += OnClickChestBtn;
+        Refresh();
+    }
+
+    public void Refresh() => ChestProgress.Of(Puzzle).Show(mProgress, mProgressText);
+
+    public void TryUnlockChest()
+    {
+        StopAllRoutines();
+        StartRoutine(OpenDueChests());
+    }
+
+    static void OnClickChestBtn() => UIKit.OpenPanel(PrefabRes.LEVEL_CHEST_PANEL, UILevel.Panel, PanelOpenAction.Scale, "common.ab");
+
+    IEnumerator OpenDueChests()
+    {
+        while (Puzzle.GetActiveLevelIndex() >= Puzzle.GetNextChestUnloclLevel())
+        {
+            // The kit would reuse a popup that is still open, and this chest would never be shown.
+            while (UIKit.GetPanel(PrefabRes.LEVEL_CHEST_REWARD_PANEL) != null) yield return null;
+            var chest = Puzzle.GetNextLevelChestReward();
+            Puzzle.UnlockLevelChest();
+            UIKit.OpenPanel(PrefabRes.LEVEL_CHEST_REWARD_PANEL, UILevel.Forward, PanelOpenAction.Scale, "common.ab",
+                new LevelChestRewardPanelData(chest));
+            Refresh();
+        }
+    }
+}

@@ -1,0 +1,13 @@
+namespace Tavix.Common;
+
+static class GiftSounds
+{
+    const string Appear = "treatment/sound/treatment_1_li_wu_chu_xian.wav", Open = "treatment/sound/treatment_1_li_wu_da_kai.wav";
+
+    /// <summary>A box lands now and bursts open later, unless the popup's tweens are killed first.</summary>
+    public static void Play(UIPanel popup, float openSeconds)
+    {
+        AudioKit.PlaySound(Appear, "treatment.ab");
+        Tweens.DelayedCall(openSeconds, () => AudioKit.PlaySound(Open, "treatment.ab")).SetId(popup);
+    }
+}
