@@ -18,6 +18,7 @@ public sealed partial class HallPanel : UIPanel
     [Bind] Text mLevelTextLite = null!, mLevelHardTextLite = null!, mLevelDecalTextLite = null!, mTagTextLite = null!;
     [Bind] SpriteAndColorSwitch mLevelSpriteSwitchLite = null!;
     [Bind] CoinWidget coinWidget = null!;
+    [Bind] CharacterChangeWidget characterChangeWidget = null!;
     [Bind] LevelChestWidget mLevelChestWidget = null!;
     [Bind] Animator animator = null!;
 
@@ -28,6 +29,7 @@ public sealed partial class HallPanel : UIPanel
     public Button StartBtn => mStartBtn;
     public Button CustomBtn => mCustomBtn;
     public Button ChallengeBtn => challengeBtn;
+    public CharacterChangeWidget CharacterChangeWidget => characterChangeWidget;
 
     PourTideModel Puzzle => this.GetModel<PourTideModel>();
 
@@ -64,6 +66,7 @@ public sealed partial class HallPanel : UIPanel
         Camera.Main?.Node.Get<CameraResolutionAdapter>()?.UpdateAdapter();
         RefreshView();
         coinWidget.CoinWidgetShow();
+        characterChangeWidget.Initialize();
         Tweens.DelayedCall(animator.Current!.Length, () => isEnterOVer = canInput = true).SetId(this);
         StartRoutine(EnterHallStep());
         if (showHallImmediately) AnnounceHome();

@@ -15,6 +15,7 @@ public sealed class LeaveHallToPlayCommand(bool isChallenge) : AbstractCommand
         this.SendEvent<CloseHallEvent>();
         this.SendEvent<CloseHallToPlayPourTideEvent>();
         UIKit.ClosePanel(UIKit.GetPanel(PrefabRes.GAME_HALL));
+        TreatmentController.Instance.HideTreatmentHall();
     }
 
     // Only one challenge board is saved, and it belongs to the day that was started last.
