@@ -10,7 +10,7 @@ public sealed record Seen(string Path, int X, int Y, int Width, int Height, stri
 }
 
 /// <summary>The real game in a child process. It starts at the first command that is not a get or a set.</summary>
-public sealed class Play : IDisposable
+public sealed partial class Play : IDisposable
 {
     /// <summary>A day outside every event.</summary>
     public const string PlainDay = "2027-03-10T10:00";

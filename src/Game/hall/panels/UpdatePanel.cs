@@ -12,9 +12,17 @@ public sealed class UpdatePanel : UIPanel
 {
     [Bind] Button CloseBtn = null!, NotBtn = null!, UpdateBtn = null!;
 
-    public void OnClickUpdate() => Platform.Instance.OpenAppStore(AppConfig.AppId);
+    public void OnClickUpdate()
+    {
+        AudioKit.PlaySound(AudioRes.BTN_CLICK, ABRes.COMMON_AB);
+        Platform.Instance.OpenAppStore(AppConfig.AppId);
+    }
 
-    public void OnClickClose() => CloseSelf();
+    public void OnClickClose()
+    {
+        AudioKit.PlaySound(AudioRes.BTN_CLICK, ABRes.COMMON_AB);
+        CloseSelf();
+    }
 
     protected override void OnInit(IUIData? uiData)
     {
