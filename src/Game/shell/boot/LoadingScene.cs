@@ -1,14 +1,140 @@
+using System.Collections;
+
 namespace Tavix.Common;
 
-/// <summary>The behaviour of the start scene, which wires the game together.</summary>
-public sealed class LoadingScene : Component, IGameMember
+/// <summary>
+/// The behaviour of the start scene. It starts the game, and stays for the whole run to switch between hall and play and to
+/// follow the application's lifecycle. This file is the start-up.
+/// </summary>
+public sealed partial class LoadingScene : Component, IGameMember
 {
+    const float SlowestDisplayRate = 30;
+    const int FallbackFrameRate = 60;
+    const float ProgressPerFrame = 0.005f;
+    const float ProgressBeforeAds = 0.6f;
+    const float LongestAdWaitSeconds = 5;
+    const float SettleSeconds = 0.05f;
+
     [Bind] string[] bundles = [];
+    [Bind] CameraResolutionAdapter GameCamera = null!;
+    [Bind] Node vivarGameLayer = null!;
+
+    IUnRegister[] mHandlers = [];
+    LoginPanel mLoginPanel = null!;
+    bool mIsAdWaitOver;
 
     protected override void Awake()
     {
         Runtime.KeepScreenAwake = true;
-        PourTide.GameApp.OpenContent(Settings.GetString("AssetBundleEncryptKey"));
+        Input.MultiTouchEnabled = false;
+        updateTime = NextMidnight;
+        GameApp.OpenContent(AppConfig.AssetBundleEncryptKey);
         foreach (var bundle in bundles) ResourcesLoad.Instance.SetBundleResident(bundle);
+        Runtime.TargetFrameRate = Runtime.Host.RefreshRate > SlowestDisplayRate ? (int)MathF.Round(Runtime.Host.RefreshRate) : FallbackFrameRate;
+
+        EnterAppFrontOrLogin();
+        Platform.Instance.OnReportEvent(ReportEvent.LoadingStart);
+        TryRecordLaunchTime();
+        Platform.Instance.GetAdId(id => MonoEventExecutor.ExecuteInUpdate(() => OnAdId(id)));
+        this.SendEvent<WebUserLoginEvent>();
+        this.SendEvent<WebGetClientConfigEvent>();
+
+        mLoginPanel = (LoginPanel)UIKit.OpenPanel(
+            PrefabRes.GAME_LOGIN, UILevel.AlwayTop, PanelOpenAction.Scale, ABRes.COMMON_AB, new LoginPanelData(), openAudio: false, closeAudio: false)!;
+        Platform.Instance.OnReportEvent(ReportEvent.ShowStartBtn);
+        StartRoutine(Load());
+        TryReportNewUserLogInToAf();
+
+        mHandlers =
+        [
+            this.RegisterEvent<LeaveAppEvent>(OnLeaveApp),
+            this.RegisterEvent<SetBlurEvent>(_ => GrabBlurAgain()),
+            this.RegisterEvent<ShowHallEvent>(_ => ReturnToHall()),
+            this.RegisterEvent<CloseHallToPlayPourTideEvent>(_ => CloseHallToPlay()),
+            this.RegisterEvent<ChangePourTideBgImgEvent>(e => ShowBackground(e.bgId)),
+            this.RegisterEvent<ShowDecalLevelBg>(e => decalBgImage.Active = e.isShow),
+        ];
+    }
+
+    protected override void OnDestroy() => Array.ForEach(mHandlers, handler => handler.UnRegister());
+
+    void OnAdId(string id)
+    {
+        LogUtils.Log("获取广告ID：" + id);
+        this.GetModel<UserModel>().AdID = id;
+    }
+
+    IEnumerator Load()
+    {
+        var bar = StartRoutine(ShowProgress());
+        yield return Init();
+        yield return bar;
+        CloseLoading();
+    }
+
+    IEnumerator Init()
+    {
+        mIsAdWaitOver = true;
+        // The game is playable without advertisements, so a service that never answers must not hold it back.
+        Tweens.DelayedCall(LongestAdWaitSeconds, () => mIsAdWaitOver = true);
+
+        this.SendCommand<LoadVersionConfigCommand>();
+        this.SendEvent<WebGetVersionConfigEvent>();
+        this.SendCommand<InitPourTideLevelCfgCommand>();
+        this.SendCommand<InitPourTideChallengeLevelCfgCommand>();
+        pourTideRawImg.Node.Active = true;
+        decalBgImage.Active = false;
+        yield return Wait.Until(() => mIsAdWaitOver);
+
+        // The default first: it stays in view while a remote picture is on its way.
+        ShowBackground(Puzzle.GetDefaultBgData().Id);
+        ShowBackground(Puzzle.GetNowUsingBgId());
+        this.GetModel<UserModel>().InitScreenSafeY();
+        InitPourTideGame();
+        ActivityManager.Instance.InitActive();
+        AudioKit.PlayHallBgm();
+        yield return Wait.Seconds(SettleSeconds);
+
+        Platform.Instance.OnReportEvent(ReportEvent.LoadingEnd);
+        ReportVivarLifeTimeData();
+    }
+
+    IEnumerator ShowProgress()
+    {
+        mLoginPanel.ShowProgress();
+        for (var progress = 0f; progress <= 1;)
+        {
+            if (progress <= ProgressBeforeAds || mIsAdWaitOver) mLoginPanel.SetProgressValue(progress += ProgressPerFrame);
+            yield return null;
+        }
+    }
+
+    void InitPourTideGame()
+    {
+        GameCamera.UpdateAdapter();
+        vivarGameLayer.Active = true;
+    }
+
+    void CloseLoading()
+    {
+        mLoginPanel.HideProgress();
+        mLoginPanel.CloseLoading();
+        ShowPlayBackdrop(false);
+        OpenHall();
+    }
+
+    void ReportVivarLifeTimeData()
+    {
+        var lifetime = this.GetModel<PourTideReportModel>();
+        this.SendEvent(new WebVivarLifeTimeDataReportEvent
+        {
+            total_end_num = lifetime.levelCount.Value,
+            prop_info = JsonUtils.ToJson(lifetime.propUseDic),
+            total_login_day = lifetime.dayCount.Value,
+            total_bg_unlock_num = lifetime.unlockGirl.Value,
+            total_interstitial_num = lifetime.interstitialCount.Value,
+            total_reward_num = lifetime.rewardCount.Value,
+            total_ltv = lifetime.ltv.Value,
+        });
     }
 }

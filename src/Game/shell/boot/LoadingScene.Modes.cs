@@ -1,0 +1,71 @@
+using Common.Render;
+
+namespace Tavix.Common;
+
+// The ways between the hall and play, and the picture behind play.
+public sealed partial class LoadingScene
+{
+    [Bind] Image pourTideRawImg = null!;
+    [Bind] Node decalBgImage = null!;
+    [Bind] UIGrabPass grabPass = null!;
+
+    PourTideModel Puzzle => this.GetModel<PourTideModel>();
+
+    static void OpenHall() => UIKit.OpenPanel(
+        PrefabRes.GAME_HALL, UILevel.Panel, PanelOpenAction.Scale, ABRes.COMMON_AB, openAudio: false, closeAudio: false);
+
+    void CloseHallToPlay()
+    {
+        UIKit.ClosePanel(PrefabRes.GAME_HALL);
+        InitPourTideMenu();
+        PlayGame();
+    }
+
+    void InitPourTideMenu()
+    {
+        UIKit.OpenPanel(PrefabRes.POUR_TIDE_MENU, UILevel.Menu, PanelOpenAction.Normal, ABRes.POUR_TIDE, isReport: false, openAudio: false, closeAudio: false);
+        this.SendEvent<UpdateSafeArea>();
+    }
+
+    void PlayGame()
+    {
+        AudioKit.StopMusic();
+        AudioKit.PlayMusic(AudioRes.GAME_BG, ABRes.COMMON_AB);
+
+        this.SendEvent<PlayPourTideEvent>();
+        this.SendEvent<HideBlurBgEvent>();
+        this.SendEvent<FadeToStartGameEvent>();
+        ShowPlayBackdrop(true);
+    }
+
+    void ReturnToHall()
+    {
+        if (AudioManager.Instance.CurrentMusicName == AudioRes.GAME_BG) AudioKit.StopMusic();
+        AudioKit.PlayHallBgm();
+        LeavePlay();
+        OpenHall();
+    }
+
+    void LeavePlay()
+    {
+        ShowPlayBackdrop(false);
+        if (UIKit.GetPanel(PrefabRes.GAME_TEST) != null) UIKit.ClosePanel(PrefabRes.GAME_TEST);
+        this.GetModel<CommonGameModel>().SaveGameData();
+    }
+
+    void ShowPlayBackdrop(bool isShown) => pourTideRawImg.Node.Active = grabPass.Enabled = isShown;
+
+    void ShowBackground(int bgId)
+    {
+        if (this.SendQuery(new GetBgCfgByIdQuery { Id = bgId }) is not { } background) return;
+        pourTideRawImg.Texture = ResourcesLoad.Instance.GetAsset<Texture>(background.BgAssetPath, background.AbName);
+        this.SendEvent<SetBlurEvent>();
+    }
+
+    void GrabBlurAgain()
+    {
+        grabPass.Enabled = false;
+        this.SendEvent<HideBlurBgEvent>();
+        grabPass.Enabled = pourTideRawImg.Node.Active;
+    }
+}
