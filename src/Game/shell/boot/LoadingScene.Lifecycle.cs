@@ -78,7 +78,7 @@ public sealed partial class LoadingScene
     void TryRecordLaunchTime()
     {
         var lifetime = this.GetModel<PourTideReportModel>();
-        if (Days.IsSameDay((long)lifetime.lastLaunchTime.Value, Now)) return;
+        if (Days.IsSameDay(lifetime.lastLaunchTime.Value, Now)) return;
         lifetime.dayCount.Value++;
         lifetime.lastLaunchTime.Value = Now;
     }

@@ -57,7 +57,7 @@ public sealed partial class LoadingScene
 
     void ShowBackground(int bgId)
     {
-        if (this.SendQuery(new GetBgCfgByIdQuery { Id = bgId }) is not { } background) return;
+        var background = this.SendQuery(new GetBgCfgByIdQuery { id = bgId });
         pourTideRawImg.Texture = ResourcesLoad.Instance.GetAsset<Texture>(background.BgAssetPath, background.AbName);
         this.SendEvent<SetBlurEvent>();
     }

@@ -129,7 +129,7 @@ public sealed partial class LoadingScene : Component, IGameMember
         this.SendEvent(new WebVivarLifeTimeDataReportEvent
         {
             total_end_num = lifetime.levelCount.Value,
-            prop_info = JsonUtils.ToJson(lifetime.propUseDic),
+            prop_info = JsonUtils.ToJson(lifetime.PropUseCountDic),
             total_login_day = lifetime.dayCount.Value,
             total_bg_unlock_num = lifetime.unlockGirl.Value,
             total_interstitial_num = lifetime.interstitialCount.Value,
