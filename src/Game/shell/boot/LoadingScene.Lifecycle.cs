@@ -42,6 +42,7 @@ public sealed partial class LoadingScene
         LogUtils.Log($"KW_TEST 切后台leaveType = {leaveType}");
         levelTime = Clock.Now;
         TryRecordLaunchTime();
+        if (leaveType == LEAVE_APP_TYPE.normal) ThinkingAnalyticsSdk.Instance.LogOutUserSet();
         if (UIKit.GetPanel(PrefabRes.AD_LOADING_PANEL) == null) return;
         LogUtils.Log("IsInterstitialAd  切后台关闭加载页面");
         UIKit.ClosePanel(PrefabRes.AD_LOADING_PANEL);

@@ -48,6 +48,7 @@ public sealed partial class LoadingScene
 
     void LeavePlay()
     {
+        AdSdk.Instance.BannerAdDestroy();
         ShowPlayBackdrop(false);
         if (UIKit.GetPanel(PrefabRes.GAME_TEST) != null) UIKit.ClosePanel(PrefabRes.GAME_TEST);
         this.GetModel<CommonGameModel>().SaveGameData();
@@ -58,6 +59,12 @@ public sealed partial class LoadingScene
     void ShowBackground(int bgId)
     {
         var background = this.SendQuery(new GetBgCfgByIdQuery { id = bgId });
+        if (!background.IsBgLocal)
+        {
+            LoadImageHelper.Instance.LoadImage(pourTideRawImg, background.BgUrl);
+            return;
+        }
+
         pourTideRawImg.Texture = ResourcesLoad.Instance.GetAsset<Texture>(background.BgAssetPath, background.AbName);
         this.SendEvent<SetBlurEvent>();
     }

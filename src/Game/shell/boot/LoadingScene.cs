@@ -33,6 +33,7 @@ public sealed partial class LoadingScene : Component, IGameMember
         Runtime.TargetFrameRate = Runtime.Host.RefreshRate > SlowestDisplayRate ? (int)MathF.Round(Runtime.Host.RefreshRate) : FallbackFrameRate;
 
         EnterAppFrontOrLogin();
+        Platform.Instance.InitAllSdk();
         Platform.Instance.OnReportEvent(ReportEvent.LoadingStart);
         TryRecordLaunchTime();
         Platform.Instance.GetAdId(id => MonoEventExecutor.ExecuteInUpdate(() => OnAdId(id)));
@@ -74,7 +75,8 @@ public sealed partial class LoadingScene : Component, IGameMember
 
     IEnumerator Init()
     {
-        mIsAdWaitOver = true;
+        Platform.Instance.InitAds(() => mIsAdWaitOver = true);
+        AdSdk.Instance.SetInterstitialCoolCount(this.GetModel<ConfigModel>().AdsConfig.cooldown);
         // The game is playable without advertisements, so a service that never answers must not hold it back.
         Tweens.DelayedCall(LongestAdWaitSeconds, () => mIsAdWaitOver = true);
 
@@ -97,6 +99,7 @@ public sealed partial class LoadingScene : Component, IGameMember
 
         Platform.Instance.OnReportEvent(ReportEvent.LoadingEnd);
         ReportVivarLifeTimeData();
+        this.SendCommand<TryDownloadCustomAdVideoCommand>();
     }
 
     IEnumerator ShowProgress()

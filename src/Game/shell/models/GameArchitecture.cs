@@ -25,6 +25,7 @@ public sealed class GameArchitecture : Architecture<GameArchitecture>
         RegisterUtility(new PourTideUtility());
         RegisterUtility(new TreatmentUtility());
 
+        RegisterController(new ConfigController());
         RegisterController(new WebCommonController());
     }
 }

@@ -4,6 +4,15 @@ namespace Tavix.Common;
 
 public sealed partial class Platform
 {
+    public void InitAllSdk()
+    {
+        ThinkingAnalyticsSdk.Instance.Init();
+        FireBaseSDK.Instance.InitBaseFireSdk();
+    }
+
+    /// <param name="onComplete">Runs once the advertisement layer has started.</param>
+    public void InitAds(Action onComplete) => AdSdk.Instance.Init(onComplete);
+
     public void InitAdjust()
     {
         DeviceServices.Attribution.SessionParameters["customid"] = this.GetModel<UserModel>().DeviceId;
