@@ -41,6 +41,7 @@ public sealed partial class LoadingScene
     {
         LogUtils.Log($"KW_TEST 切后台leaveType = {leaveType}");
         levelTime = Clock.Now;
+        this.SendCommand<CancelNoOperateTimerCommand>();
         TryRecordLaunchTime();
         if (leaveType == LEAVE_APP_TYPE.normal) ThinkingAnalyticsSdk.Instance.LogOutUserSet();
         if (UIKit.GetPanel(PrefabRes.AD_LOADING_PANEL) == null) return;
@@ -52,12 +53,21 @@ public sealed partial class LoadingScene
     {
         LogUtils.Log($"KW_TEST 切前台leaveType = {leaveType}");
         EnterAppFrontOrLogin();
+        this.SendCommand<ResetNoOperateTimerCommand>();
         TryRecordLaunchTime();
         TryReportNewUserLogInToAf();
         Platform.Instance.OnReportEvent(ReportEvent.AppOpen, ReportKey.type, enterNum++ == 0 ? "0" : "1");
 
         // One advertisement must not earn the player the next.
+        var isWorthAnAd = leaveType == LEAVE_APP_TYPE.normal && IsWorthAnInterstitial(Clock.Now - levelTime);
         (leaveType, levelTime) = (LEAVE_APP_TYPE.normal, null);
+        if (isWorthAnAd) this.SendCommand(new TryShowInterstitialAdCommand { adLocation = ENUM_AD_LOCATION.InterstitialsBack });
+    }
+
+    bool IsWorthAnInterstitial(TimeSpan? absence)
+    {
+        var ads = this.GetModel<ConfigModel>().AdsConfig;
+        return absence?.TotalSeconds >= ads.vivarBringToFrontThreshold && ads.adUnlockLevel < Puzzle.GetLevelNum();
     }
 
     void EnterAppFrontOrLogin()

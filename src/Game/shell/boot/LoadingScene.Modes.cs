@@ -32,9 +32,13 @@ public sealed partial class LoadingScene
         AudioKit.StopMusic();
         AudioKit.PlayMusic(AudioRes.GAME_BG, ABRes.COMMON_AB);
 
+        this.SendCommand<StartLevelDurationTimerCommand>();
+        this.SendCommand<ResetNoOperateTimerCommand>();
+        this.SendCommand<TryShowBannerAdCommand>();
         this.SendEvent<PlayPourTideEvent>();
         this.SendEvent<HideBlurBgEvent>();
         this.SendEvent<FadeToStartGameEvent>();
+        this.SendCommand<StartCorePlayTimerCommand>();
         ShowPlayBackdrop(true);
     }
 
@@ -48,10 +52,12 @@ public sealed partial class LoadingScene
 
     void LeavePlay()
     {
+        this.SendCommand<CancelNoOperateTimerCommand>();
         AdSdk.Instance.BannerAdDestroy();
         ShowPlayBackdrop(false);
         if (UIKit.GetPanel(PrefabRes.GAME_TEST) != null) UIKit.ClosePanel(PrefabRes.GAME_TEST);
         this.GetModel<CommonGameModel>().SaveGameData();
+        this.SendCommand<StopCorePlayTimerCommand>();
     }
 
     void ShowPlayBackdrop(bool isShown) => pourTideRawImg.Node.Active = grabPass.Enabled = isShown;

@@ -27,6 +27,11 @@ public sealed class ConfigController : AbstractController
 
     static string Or(string? given, string fallback) => string.IsNullOrEmpty(given) ? fallback : given;
 
+    static bool IsJson(string text) => JsonUtils.FormJson(text, out object? value) && value != null;
+
+    // Also the challenge's and the easier levels, which take effect only at the next start.
+    static bool IsLevelFile(string name) => name.StartsWith("pourTide", StringComparison.Ordinal) && name.Contains("Level");
+
     static string AddressOf(WebGetConfigEvent file)
     {
         var host = Or(file.Host, ServerDef.GetServerHost());
@@ -61,6 +66,7 @@ public sealed class ConfigController : AbstractController
             Model.SaveCommonConfig();
         }
 
+        this.SendCommand<TuneAdsToGroupCommand>();
     }
 
     void OnVersionConfig(VersionConfig reply)
@@ -102,14 +108,12 @@ public sealed class ConfigController : AbstractController
             RefreshChildVersion(file.Key, file.ConfigName, file.Version);
     }
 
-    static bool IsJson(string text) => JsonUtils.FormJson(text, out object? value) && value != null;
-
     bool TryApply(string name, string text)
     {
         if (!IsJson(text)) return false;
+        if (IsLevelFile(name) && !(JsonUtils.FormJson(text, out PourTideLevelConfig? levels) && levels!.FindFault(name) == null)) return false;
         if (name.StartsWith(FileRes.POUR_TIDE_LEVEL_PREFIX, StringComparison.Ordinal))
         {
-            if (!JsonUtils.FormJson(text, out PourTideLevelConfig? levels) || LevelCheck.FindFault(name, levels) != null) return false;
             this.SendCommand(new UpdatePourTideLevelCfgCommand { FileName = name, Content = text });
         }
         else if (name.StartsWith(FileRes.TABLE_PREFIX, StringComparison.Ordinal))

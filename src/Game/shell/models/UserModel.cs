@@ -73,6 +73,7 @@ public sealed class UserModel : AbstractModel, IGameMember
 
     protected override void OnInit()
     {
+        CountryGroup.Bind(_ => this.SendCommand<TuneAdsToGroupCommand>());
         DeviceId = Storage.LoadString(StorageKeys.DeviceId);
         if (DeviceId == "") Storage.SaveString(StorageKeys.DeviceId, DeviceId = Platform.Instance.DeviceId);
         AssignTestGroups();
