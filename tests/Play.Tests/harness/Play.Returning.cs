@@ -54,6 +54,6 @@ public sealed partial class Play
         var chests = Table("tblevelchestcfg")
             .Select(row => (Id: row.GetProperty("id").GetInt32(), Level: row.GetProperty("reward").GetProperty("unLockLevel").GetInt32()))
             .ToArray();
-        return chests.FirstOrDefault(chest => chest.Level > levelIndex, (chests[^1].Id, levelIndex + 10));
+        return chests.FirstOrDefault(chest => chest.Level > levelIndex, (chests[^1].Id, Level: levelIndex + 10));
     }
 }
