@@ -12,7 +12,7 @@ public sealed partial class LoadingScene
     PourTideModel Puzzle => this.GetModel<PourTideModel>();
 
     static void OpenHall() => UIKit.OpenPanel(
-        PrefabRes.GAME_HALL, UILevel.Panel, PanelOpenAction.Scale, ABRes.COMMON_AB, openAudio: false, closeAudio: false);
+        PrefabRes.GAME_HALL, UILevel.Panel, PanelOpenAction.Scale, ABRes.COMMON_AB, new HallPanelData(), openAudio: false, closeAudio: false);
 
     void CloseHallToPlay()
     {
@@ -29,6 +29,8 @@ public sealed partial class LoadingScene
 
     void PlayGame()
     {
+        if (Puzzle.IsReload || !this.SendQuery(new VivarCanRecoveryGameQuery()))
+            this.SendCommand(new ReportVivarLevelEnterCommand { enterType = ENUM_ENTER_GAME_LEVEL_TYPE.ClickPlay });
         AudioKit.StopMusic();
         AudioKit.PlayMusic(AudioRes.GAME_BG, ABRes.COMMON_AB);
 
@@ -48,6 +50,7 @@ public sealed partial class LoadingScene
         AudioKit.PlayHallBgm();
         LeavePlay();
         OpenHall();
+        TreatmentController.Instance.ShowTreatmentHall();
     }
 
     void LeavePlay()

@@ -30,6 +30,7 @@ public sealed partial class LoadingScene : Component, IGameMember
         updateTime = NextMidnight;
         GameApp.OpenContent(AppConfig.AssetBundleEncryptKey);
         foreach (var bundle in bundles) ResourcesLoad.Instance.SetBundleResident(bundle);
+        this.SendCommand(new ReportNewPlayerGuideTACommand { state = NewPlayerGuideState.LoadResourceEnd });
         Runtime.TargetFrameRate = Runtime.Host.RefreshRate > SlowestDisplayRate ? (int)MathF.Round(Runtime.Host.RefreshRate) : FallbackFrameRate;
 
         EnterAppFrontOrLogin();
@@ -122,8 +123,16 @@ public sealed partial class LoadingScene : Component, IGameMember
     {
         mLoginPanel.HideProgress();
         mLoginPanel.CloseLoading();
+        TreatmentController.Instance.ShowTreatmentHall();
         ShowPlayBackdrop(false);
-        OpenHall();
+        if (this.GetModel<CommonDataModel>().IsFirstLaunch) OpenFirstStory();
+        else OpenHall();
+    }
+
+    void OpenFirstStory()
+    {
+        var chapter = TableMgr.Tables.TbTreatmentChapterCfg.Get(this.SendQuery(new GetTreatmentChapterQuery()));
+        UIKit.OpenPanel(chapter.StartAnimation, UILevel.Panel, PanelOpenAction.Nothing, ABRes.PLOT_AB, openAudio: false, closeAudio: false);
     }
 
     void ReportVivarLifeTimeData()
