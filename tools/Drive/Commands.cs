@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Device;
 using Tavix.Framework;
 
 namespace Drive;
@@ -43,6 +44,8 @@ sealed class Commands(Driver driver)
 
     static string Rest(string[] words) => string.Join(' ', words);
 
+    static (string?, string?) Pair(string text) => text.Split('=', 2) is [var key, var value] ? (key, value) : (text, null);
+
     object Act(string[] words)
     {
         switch (words)
@@ -60,6 +63,8 @@ sealed class Commands(Driver driver)
             case ["back"]: Input.QueueBack(); driver.Frame(); break;
             case ["pause"]: driver.SetMinimised(true); break;
             case ["resume"]: driver.SetMinimised(false); break;
+            case ["push", "token", var token]: DeviceServices.Push.IssueToken(token); break;
+            case ["push", "message", .. var pairs]: DeviceServices.Push.Receive(new PushMessage("Drive", [.. pairs.Select(Pair)])); break;
             case ["clock", var time]: driver.SetClock(Driver.ParseTime(time)); break;
             case ["shot", _, ..]: driver.SaveSheet(Rest(words[1..]), 1, 1, _ => { }); break;
             case ["strip", var file, var count, var seconds]:

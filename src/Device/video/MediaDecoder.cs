@@ -40,6 +40,21 @@ public sealed class MediaDecoder : IDisposable
         return samples.Length > 0 ? new AudioClip(samples.ToArray(), SoundChannels) : null;
     }
 
+    /// <summary>The same from a file's bytes. It blocks, so it is for short sounds.</summary>
+    public static AudioClip? DecodeSound(byte[] bytes, string container)
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllBytes(file, bytes);
+            return ReadSound(file, container).Result;
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
     public void Dispose()
     {
         mProcess.Kill();

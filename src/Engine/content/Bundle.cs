@@ -37,6 +37,9 @@ public sealed class Bundle
     /// <summary>Null when the file is missing, damaged or sealed with another key.</summary>
     public static Bundle? Open(string file) => Read(file, DecryptKey) is { } entries ? new Bundle(entries) : null;
 
+    /// <summary>The same from a file's bytes, which are overwritten.</summary>
+    public static Bundle? Open(byte[] file) => Archive.Read(file, DecryptKey) is { } entries ? new Bundle(entries) : null;
+
     public static bool CanOpen(string file) => Read(file, DecryptKey) != null;
 
     public T? Load<T>(string path) where T : Asset => Load(path, typeof(T)) as T;

@@ -25,6 +25,9 @@ public sealed class WebRequest(string url)
     /// <summary>When set, the request is a POST of these fields.</summary>
     public IEnumerable<KeyValuePair<string, string>>? Form { get; init; }
 
+    /// <summary>When set, the request sends this body by this method.</summary>
+    public (HttpMethod Method, HttpContent Body)? Upload { get; init; }
+
     /// <summary>For the whole exchange, in real time. Without one, only a minute's silence ends it.</summary>
     public TimeSpan? Timeout { get; init; }
 
@@ -99,6 +102,7 @@ public sealed class WebRequest(string url)
     {
         var request = new HttpRequestMessage(Form == null ? HttpMethod.Get : HttpMethod.Post, url);
         if (Form != null) request.Content = new FormUrlEncodedContent(Form);
+        if (Upload is { } upload) (request.Method, request.Content) = upload;
         if (RangeStart > 0) request.Headers.Range = new RangeHeaderValue(RangeStart, null);
         foreach (var (name, value) in Headers)
         {

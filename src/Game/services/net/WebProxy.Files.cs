@@ -1,8 +1,48 @@
+using Device;
+
 namespace Tavix.Net;
+
+public enum AudioType { WAV, MP3, OGG }
 
 // Requests to absolute addresses: they carry none of the backend's headers, and call back without the work queue.
 public sealed partial class WebProxy
 {
     public void GetText(string url, Action<bool, string?> actionResult) =>
         new WebRequest(url).Send(request => actionResult(request.Error == null, request.Error == null ? request.Text : null));
+
+    /// <summary>The file is written only when the whole body arrived.</summary>
+    public void DownloadFile(string url, string downloadFilePathAndName, Action<WebRequest> actionResult) => new WebRequest(url).Send(request =>
+    {
+        if (request.Error == null) FileUtils.SafeWriteAllBytes(downloadFilePathAndName, request.Body);
+        actionResult(request);
+    });
+
+    public void GetTexture(string url, Action<Texture?> actionResult) => GetDecoded(url, nameof(Texture), Texture.Decode, actionResult);
+
+    public void GetAssetBundle(string url, Action<Bundle?> actionResult) => GetDecoded(url, "AssetBundle", Bundle.Open, actionResult);
+
+    /// <summary>Calls back only on success.</summary>
+    public void GetAudioClip(string url, Action<AudioClip> actionResult, AudioType audioType) =>
+        GetDecoded(url, nameof(AudioClip), body => MediaDecoder.DecodeSound(body, $"{audioType}".ToLowerInvariant()), clip =>
+        {
+            if (clip != null) actionResult(clip);
+        });
+
+    public void UploadByPut(string url, byte[] contentBytes, Action<bool> actionResult) =>
+        new WebRequest(url) { Upload = (HttpMethod.Put, new ByteArrayContent(contentBytes)) }.Send(request => actionResult(request.Error == null));
+
+    public void PostAsyn(string url, List<HttpContent> lstformData, Action<WebRequest, ENUM_LOADING_TYPE> actionResult, ENUM_LOADING_TYPE loadType)
+    {
+        var sections = new MultipartFormDataContent();
+        lstformData.ForEach(sections.Add);
+        new WebRequest(url) { Upload = (HttpMethod.Post, sections) }.Send(request => actionResult(request, loadType));
+    }
+
+    static void GetDecoded<T>(string url, string kind, Func<byte[], T?> decode, Action<T?> actionResult) where T : class =>
+        new WebRequest(url).Send(request =>
+        {
+            var decoded = request.Error == null ? decode(request.Body) : null;
+            if (decoded == null) LogUtils.Log($"{nameof(WebProxy)}Get{kind}Asyn()/ Get {kind} is error! url:{url}");
+            actionResult(decoded);
+        });
 }
