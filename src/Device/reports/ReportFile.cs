@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -25,7 +26,7 @@ public sealed class ReportFile(string name, long largestBytes = 1024 * 1024)
         var line = JsonSerializer.Serialize(new { time = Clock.Now, kind, data }, Options) + "\n";
         Attempt(() =>
         {
-            if (new FileInfo(mPath) is { Exists: true } file && file.Length + line.Length > largestBytes)
+            if (new FileInfo(mPath) is { Exists: true } file && file.Length + Encoding.UTF8.GetByteCount(line) > largestBytes)
                 File.Move(mPath, Path.ChangeExtension(mPath, ".old.jsonl"), overwrite: true);
             File.AppendAllText(mPath, line);
         });

@@ -1,0 +1,86 @@
+using System.Text.Json;
+using Microsoft.AspNetCore.Http;
+using Tavix.Net;
+
+namespace Tests;
+
+public sealed class TransportTests : FrameworkTest
+{
+    readonly Backend mBackend = new();
+    readonly WebManager mWeb = WebManager.Instance;
+
+    public TransportTests() => WebProxy.Instance.Init(mBackend.Url);
+
+    static UserModel User => GameArchitecture.Interface.GetModel<UserModel>();
+
+    public override void Dispose()
+    {
+        User.AdID = User.Sessionid = "";
+        mBackend.Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void The_queue_runs_one_task_a_frame_in_order()
+    {
+        List<(int, long)> ran = [];
+        var start = Time.FrameCount;
+        foreach (var number in (int[])[1, 2, 3]) WorkQueue.Instance.AddTask(() => ran.Add((number, Time.FrameCount - start)));
+        Frames(5);
+        Assert.Equal([(1, 1), (2, 2), (3, 3)], ran);
+    }
+
+    [Fact]
+    public void A_get_carries_its_fields_in_order_and_the_headers_of_when_it_starts()
+    {
+        User.AdID = "a\"b\\c\n\u00e9";
+        Exchange("/get", command =>
+        {
+            command.Variables.InputString("b", "x &y").InputBool("on", true).InputDouble("a", 1.5);
+            Assert.Throws<ArgumentException>(() => command.Variables.InputInt("b", 2));
+            mWeb.Get(command);
+            User.Sessionid = "later";
+        });
+        var request = Assert.Single(mBackend.At("/get"));
+        Assert.Equal("?b=x%20%26y&on=1&a=1.5", request.Query);
+        Assert.Equal("later", request.Headers["sessionid"]);
+        Assert.Equal(User.AdID, JsonSerializer.Deserialize<Dictionary<string, string>>(request.Headers["thirdpartyid"])!["googleads_id"]);
+    }
+
+    [Fact]
+    public void An_error_status_or_an_unsafe_header_gives_the_error_envelope()
+    {
+        mBackend.Routes["/broken"] = Results.Text("""{"code":0}""", statusCode: 500).ExecuteAsync;
+        Assert.Equal("""{"code":-10001,"reason":"HTTP 500"}""", Exchange("/broken", mWeb.Post));
+
+        User.Sessionid = "id\r\nx-smuggled: 1";
+        Assert.StartsWith("""{"code":-10001,""", Exchange("/smuggle", mWeb.Post));
+        Assert.Empty(mBackend.At("/smuggle"));
+    }
+
+    [Fact]
+    public void Plain_requests_carry_no_headers_and_tell_failure_from_success()
+    {
+        mBackend.Serve("/text", "héllo");
+        mBackend.Serve("/tone", TestMedia.Wave);
+        mBackend.Otherwise = Results.NotFound().ExecuteAsync;
+        SortedDictionary<int, string> heard = [];
+        mWeb.GetText(mBackend.Url + "/text", (isOk, text) => heard[0] = $"{isOk} {text}");
+        mWeb.GetText(mBackend.Url + "/none", (isOk, text) => heard[1] = $"{isOk} {text ?? "null"}");
+        WebProxy.Instance.GetTexture(mBackend.Url + "/text", texture => heard[2] = $"{texture?.Size}");
+        WebProxy.Instance.GetAudioClip(mBackend.Url + "/tone", clip => heard[3] = $"{clip.Length:0.0} s", AudioType.WAV);
+        WebProxy.Instance.UploadByPut(mBackend.Url + "/text", [1], isOk => heard[4] = $"{isOk}");
+        WebProxy.Instance.DownloadFile(mBackend.Url + "/none", Data["file"], _ => heard[5] = $"{File.Exists(Data["file"])}");
+        PassUntil(() => heard.Count == 6);
+        Assert.Equal(["True héllo", "False null", "", "0.5 s", "True", "False"], heard.Values);
+        Assert.All(mBackend.All, request => Assert.DoesNotContain("deviceid", request.Headers.Keys));
+    }
+
+    static string Exchange(string path, Action<WebCommand> send)
+    {
+        string? reply = null;
+        send(new WebCommand(path, text => reply = text));
+        PassUntil(() => reply != null);
+        return reply!;
+    }
+}
