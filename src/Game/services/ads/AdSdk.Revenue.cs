@@ -35,6 +35,7 @@ public sealed partial class AdSdk
         totals.ltv.Value += (float)revenue;
         if (adType == ENUM_AD_TYPE.Banner)
         {
+            this.SendCommand(new AddReportBannerRevenueCommand { addNum = revenue });
             return;
         }
 
@@ -55,5 +56,6 @@ public sealed partial class AdSdk
             failReason = "",
             bannerRevenueNum = AmountIn(this.GetModel<PourTideReportModel>().ReportBannerAdRevenue),
         }.Track();
+        this.SendCommand<ClearReportBannerRevenueCommand>();
     }
 }

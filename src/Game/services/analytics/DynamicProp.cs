@@ -6,6 +6,7 @@ namespace Sdk.ThinkingAnalytics;
 public sealed class DynamicProp : IDynamicSuperProperties, IGameMember
 {
     public int Level => this.GetModel<PourTideModel>().GetLevelNum();
+    public int TreatmentLevel => this.GetModel<Treatment.TreatmentModel>().GetLevelId();
     public int Stars => this.GetModel<ChallengeCalendarModel>().GetTotalRewardStars();
 
     public int AdsWatched =>
@@ -24,6 +25,7 @@ public sealed class DynamicProp : IDynamicSuperProperties, IGameMember
             ["watch_video"] = AdsWatched,
             ["adrevenue"] = this.GetModel<PourTideReportModel>().ltv.Value,
             ["level"] = Level,
+            ["Asmrlevel"] = TreatmentLevel,
             ["bottle"] = puzzle.GetNowUsingBottleId(),
             ["backdrop"] = puzzle.GetNowUsingBgId(),
             ["star"] = Stars,

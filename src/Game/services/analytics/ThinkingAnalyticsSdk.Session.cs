@@ -52,6 +52,7 @@ public sealed partial class ThinkingAnalyticsSdk
             ["plan"] = User.ReportPlan,
         });
         TrackFirst("deviceActivate", new() { ["deviceActivateTime"] = Clock.Now });
+        this.SendCommand(new ReportNewPlayerGuideTACommand { state = NewPlayerGuideState.AppStart });
     }
 
     void LogInOrOutUserSet()
@@ -63,6 +64,7 @@ public sealed partial class ThinkingAnalyticsSdk
             ["sever"] = "",
             ["level"] = player.Level,
             ["watchVideo"] = player.AdsWatched,
+            ["Asmrlevel"] = player.TreatmentLevel,
             ["star"] = player.Stars,
         });
     }

@@ -23,6 +23,7 @@ public sealed class WebCommonController : AbstractController
 
     void OnGuestLogin(WebUserLoginEvent _)
     {
+        this.SendCommand(new ReportNewPlayerGuideTACommand { state = NewPlayerGuideState.UserLoginStart });
         var login = new WebCommand("/account/login", OnLoginParseJsonData);
         login.Variables.InputString("deviceinfo", Platform.Instance.GetSaveDeviceInfoJson());
         if (User.FirebaseMessiagingToken != "") login.Variables.InputString("notifytoken", User.FirebaseMessiagingToken);
