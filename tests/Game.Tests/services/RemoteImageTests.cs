@@ -2,19 +2,18 @@ using Microsoft.AspNetCore.Http;
 
 namespace Tests;
 
-public sealed class RemoteImageTests : FrameworkTest
+public sealed class RemoteImageTests : GameTest
 {
+    const string Route = "/picture";
+
     static readonly byte[] Wide = TestMedia.Png("red", 8, 4);
 
     readonly Backend mHost = new();
     readonly Image mImage = new Node().Add<Image>();
 
-    // The memory cache lasts as long as the process, so every test has addresses of its own.
-    readonly string mRoute = $"/{Guid.NewGuid():N}";
-
     static LoadImageHelper Loader => LoadImageHelper.Instance;
 
-    string Url => mHost.Url + mRoute;
+    string Url => mHost.Url + Route;
 
     public override void Dispose()
     {
@@ -27,7 +26,7 @@ public sealed class RemoteImageTests : FrameworkTest
     [InlineData("_encry")]
     public void A_picture_is_fetched_once_and_cached_encrypted_however_it_came(string mark)
     {
-        mHost.Serve(mRoute + mark, mark == "" ? Wide : EncryUtils.AESEncrypt(Wide));
+        mHost.Serve(Route + mark, mark == "" ? Wide : EncryUtils.AESEncrypt(Wide));
         Load(Url + mark);
         Assert.Equal(new Vector2(8, 4), mImage.Texture?.Size);
         var cached = File.ReadAllBytes(CacheFile(Url + mark));
@@ -45,7 +44,7 @@ public sealed class RemoteImageTests : FrameworkTest
     [InlineData("_encry")]
     public void Bytes_that_are_no_picture_are_neither_shown_nor_cached(string mark)
     {
-        mHost.Serve(mRoute + mark, "<html>Log in to the hotel network</html>");
+        mHost.Serve(Route + mark, "<html>Log in to the hotel network</html>");
         Load(Url + mark);
         Assert.Null(mImage.Texture);
         Assert.Empty(Directory.GetFiles(Loader.GetLocalPath()));
@@ -54,7 +53,7 @@ public sealed class RemoteImageTests : FrameworkTest
     [Fact]
     public void A_damaged_cache_file_is_dropped_and_the_next_request_downloads()
     {
-        mHost.Serve(mRoute, Wide);
+        mHost.Serve(Route, Wide);
         Loader.GetLocalPath();
         foreach (var damaged in (byte[][])[[], [1, 2, 3], EncryUtils.AESEncrypt([1, 2, 3])])
         {
@@ -75,8 +74,8 @@ public sealed class RemoteImageTests : FrameworkTest
     {
         var release = new TaskCompletionSource();
         var tall = TestMedia.Png("blue", 4, 8);
-        mHost.Serve(mRoute + "/tall", tall);
-        mHost.Routes[mRoute] = async context =>
+        mHost.Serve(Route + "/tall", tall);
+        mHost.Routes[Route] = async context =>
         {
             await release.Task;
             await Results.Bytes(Wide).ExecuteAsync(context);
@@ -95,10 +94,10 @@ public sealed class RemoteImageTests : FrameworkTest
     public void A_remote_bundle_is_kept_only_when_it_opens()
     {
         List<Bundle> delivered = [];
-        foreach (var body in (byte[][])[[1, 2, 3], BundleOf(Entry("remote/note", AssetKind.Text, "hello"))])
+        foreach (var body in (byte[][])[[1, 2, 3], Archive.Write([new("remote/note", AssetKind.Text, "hello"u8.ToArray())], Bundle.DecryptKey)])
         {
             Assert.Empty(Directory.GetFiles(Loader.GetLocalPath()));
-            mHost.Serve(mRoute, body);
+            mHost.Serve(Route, body);
             Loader.LoadAssetBundleRes(Url, isLocal: false, delivered.Add);
             Settle();
         }

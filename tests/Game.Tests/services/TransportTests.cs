@@ -4,18 +4,21 @@ using Tavix.Net;
 
 namespace Tests;
 
-public sealed class TransportTests : FrameworkTest
+public sealed class TransportTests : GameTest
 {
     readonly Backend mBackend = new();
-    readonly WebManager mWeb = WebManager.Instance;
+    readonly WebManager mWeb;
 
-    public TransportTests() => WebProxy.Instance.Init(mBackend.Url);
+    public TransportTests()
+    {
+        mWeb = WebManager.Instance;
+        WebProxy.Instance.Init(mBackend.Url);
+    }
 
-    static UserModel User => GameArchitecture.Interface.GetModel<UserModel>();
+    UserModel User => this.GetModel<UserModel>();
 
     public override void Dispose()
     {
-        User.AdID = User.Sessionid = "";
         mBackend.Dispose();
         base.Dispose();
     }

@@ -70,11 +70,11 @@ public sealed partial class LoadingScene
         var background = this.SendQuery(new GetBgCfgByIdQuery { id = bgId });
         if (!background.IsBgLocal)
         {
-            LoadImageHelper.Instance.LoadImage(pourTideRawImg, background.BgUrl);
+            LoadImageHelper.Instance.LoadImageAction(pourTideRawImg, background.BgUrl, this.SendEvent<SetBlurEvent>);
             return;
         }
 
-        pourTideRawImg.Texture = ResourcesLoad.Instance.GetAsset<Texture>(background.BgAssetPath, background.AbName);
+        LoadImageHelper.Instance.ShowLocalImage(pourTideRawImg, ResourcesLoad.Instance.GetAsset<Texture>(background.BgAssetPath, background.AbName));
         this.SendEvent<SetBlurEvent>();
     }
 
