@@ -1,0 +1,128 @@
+using System.Collections;
+
+namespace PourTide;
+
+// The start of a level with its banner, and its end with the win phrase.
+public sealed partial class PourTideMenu
+{
+    const float BannerHeadStart = 0.1f, BannerSeconds = 1.3f;
+    const float DecalAdmireSeconds = 2.5f, PhraseSeconds = 2.5f, BlurSeconds = 0.4f;
+
+    static readonly string[] mGameEndTipStr =
+    [
+        "excellent", "unbelievable", "very good", "awesome", "wonderful", "brilliant", "incredible", "fabulous", "spectacular", "tremendous",
+        "amazing",
+    ];
+
+    [Bind] Image mLevelHard = null!;
+    [Bind] Sprite mNormalTitle = null!, mHardTitle = null!;
+    [Bind] Node mGameStartTipObj = null!, mGameEndTipObj = null!;
+    [Bind] Text mGameStartLevelText = null!, mGameStartNumText = null!, mGameEndTipText1 = null!, mGameEndTipText2 = null!;
+    [Bind] SkeletonAnimation titleSkeleton = null!;
+
+    /// <summary>Shields the empty board from touches until the level has been entered.</summary>
+    [Bind] Button fullScreenBtn = null!;
+
+    /// <summary>False for a level that was skipped by watching an advertisement.</summary>
+    bool mNeedShowInterAd = true;
+
+    Routine? mPhase;
+    Tween? mHideStartTipSeq, mTween;
+
+    void OnFadeToStartGameEvent(FadeToStartGameEvent _)
+    {
+        mPhase?.Stop();
+        mTween?.Kill();
+        isCompleted = mGameStartTipObj.Active = mGameEndTipObj.Active = false;
+        this.SendCommand<ReportLevelCommand>();
+        this.SendCommand<StartLevelDurationTimerCommand>();
+        this.SendEvent<RefreshPourTideLayerEvent>();
+        this.SendEvent(new ChangePourTideBgImgEvent { bgId = Model.GetNowUsingBgId() });
+        SetBlur(0);
+
+        if (Model.GetLevelNum() == 1) SkipAppreciate();
+        else mPhase = StartRoutine(DelayEnterGaming());
+    }
+
+    IEnumerator DelayEnterGaming()
+    {
+        this.SendEvent<HideBottlesEvent>();
+        DoFadeOut();
+        fullScreenBtn.Node.Active = true;
+        yield return Wait.EndOfFrame;
+        SkipAppreciate();
+    }
+
+    void SkipAppreciate()
+    {
+        this.SendEvent<SetBlurEvent>();
+        fullScreenBtn.Node.Active = false;
+        DoFadeIn();
+        this.SendEvent<ShowBottlesEvent>();
+        ShowBounceTip();
+        this.SendEvent<AppreciateEndEvent>();
+    }
+
+    void ShowBounceTip()
+    {
+        AudioKit.PlaySound(AudioRes.BALL_START_TIP, ABRes.COMMON_AB);
+        mHideStartTipSeq?.Complete();
+        (var animation, mGameStartLevelText.Value, var number) = ChooseBanner();
+        mGameStartNumText.Value = $"{number}";
+        titleSkeleton.SetAnimation(0, animation, loop: false).TrackTime = BannerHeadStart;
+        mGameStartTipObj.Active = true;
+        mHideStartTipSeq = Tweens.Sequence().AppendInterval(BannerSeconds).SetTarget(mGameStartTipObj).OnComplete(() => mGameStartTipObj.Active = false);
+    }
+
+    (string Animation, string Caption, int Number) ChooseBanner()
+    {
+        if (Model.GetIsChallengeLevel()) return ("Challenge", "Challenge ", Calendar.curSelectDay.Value);
+        var index = Model.GetActiveLevelIndex();
+        var isHard = this.SendQuery(new GetLevelGradeQuery { Index = index }) == LevelGrade.Hard;
+        var hidesLayers = this.SendQuery(new GetLevelModeQuery { Index = index }) == LevelMode.Mask;
+        var caption = isHard ? "common_hard_level" : hidesLayers ? "special_level" : "common_level";
+        return (isHard ? "Hard" : "Normal", Localization.GetString(caption), Model.GetLevelNum());
+    }
+
+    void OnShowGameEndTipEvent(ShowGameEndTipEvent e)
+    {
+        isCompleted = true;
+        mPhase?.Stop();
+        mPhase = StartRoutine(DelayToVictory(e.Currencies));
+    }
+
+    IEnumerator DelayToVictory(List<ActivityCurrency> currencies)
+    {
+        if (decalWidget != null) yield return Wait.Seconds(DecalAdmireSeconds);
+
+        var phrase = mGameEndTipStr[Dice.Range(0, mGameEndTipStr.Length)];
+        mGameEndTipText1.Value = mGameEndTipText2.Value = Localization.GetString($"win_{phrase}");
+        AudioKit.PlaySound($"{AudioRes.Win_Speak}{phrase}.wav", ABRes.COMMON_AB);
+        mGameEndTipObj.Active = true;
+        yield return Wait.Seconds(PhraseSeconds);
+
+        mGameEndTipObj.Active = false;
+        this.SendCommand(new TryShowGameVictoryPanelCommand { needShowInterAd = mNeedShowInterAd, currencies = currencies });
+        mNeedShowInterAd = true;
+        CommonClickMaskController.Instance.HideCommonClickMask("GameOver");
+    }
+
+    void OnShowVictoryEvent(ShowVictoryEvent _)
+    {
+        DoFadeOut();
+        mTween = Tweens.Over(BlurSeconds, SetBlur);
+        this.SendEvent<DestroyPourTideLayerEvent>();
+    }
+
+    void DoFadeOut() => (canvasGroup.Alpha, canvasGroup.BlocksRaycasts) = (0, false);
+
+    void DoFadeIn()
+    {
+        var isHard = Model.GetLevelGrade() == LevelGrade.Hard;
+        mLevelHard.Sprite = isHard ? mHardTitle : mNormalTitle;
+        (mLevelNumHardText.Node.Active, mLevelNumText.Node.Active) = (isHard, !isHard);
+        (canvasGroup.Alpha, canvasGroup.BlocksRaycasts) = (1, true);
+    }
+
+    void SetBlur(float alpha) => this.SendEvent(new AdjustBlurByAlphaEvent { AlphaValue = alpha });
+}

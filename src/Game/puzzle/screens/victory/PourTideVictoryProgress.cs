@@ -1,0 +1,43 @@
+namespace PourTide;
+
+/// <summary>One bar of the victory panel: the way to a prize, whose lock opens when the bar is full.</summary>
+public sealed class PourTideVictoryProgress : Component
+{
+    [Bind] Animator lockAni = null!;
+    [Bind] Node lockNode = null!, unlockNode = null!, progressMaskTrans = null!;
+    [Bind] Image lockIcon = null!, unlockIcon = null!;
+    [Bind] Text levelText = null!, progressText = null!;
+
+    Vector2 mProOriSize;
+    bool mHasReward;
+
+    public void SetProgressOrigin(int pro, int totalPro)
+    {
+        progressMaskTrans.Size = FillSize(pro, totalPro);
+        ShowCount(pro, totalPro);
+        (lockNode.Active, unlockNode.Active) = (true, false);
+    }
+
+    /// <param name="lockedLook">How the picture is drawn until it is reached.</param>
+    public void SetImg(Sprite? picture, Effect? lockedLook = null) => (lockIcon.Sprite, lockIcon.Effect, unlockIcon.Sprite) = (picture, lockedLook, picture);
+
+    public void SetLevelsLeft(int count) => levelText.Value = string.Format(Localization.GetString("vivar_reach_level"), count);
+
+    public void SetReward(bool hasReward) => mHasReward = hasReward;
+
+    public void DoProgressInc(int pro, int totalPro, float duration) => progressMaskTrans.TweenSize(FillSize(pro, totalPro), duration).OnComplete(() =>
+    {
+        ShowCount(pro, totalPro);
+        if (mHasReward) lockAni.Play("anim_lock_open");
+    });
+
+    protected override void Awake()
+    {
+        mProOriSize = progressMaskTrans.Size;
+        lockAni.Completed += _ => (lockNode.Active, unlockNode.Active) = (false, true);
+    }
+
+    Vector2 FillSize(int pro, int totalPro) => mProOriSize * new Vector2(Math.Clamp((float)pro / totalPro, 0, 1), 1);
+
+    void ShowCount(int pro, int totalPro) => progressText.Value = $"{Math.Max(0, pro)}/{totalPro}";
+}
