@@ -74,8 +74,9 @@ public sealed class BoardTests : PuzzleTest
         Assert.Equal("Aab -", JsonUtils.FormJson<Board>(saved).Write());
         Assert.Equal("AAb", JsonUtils.FormJson<Board>("""{"mBottles":[{"mColors":[9,9,1,0],"maskIndex":null,"maskCount":2}]}""").Write());
 
+        Model.AddEmptyBottle();
         Pour(0, 1);
-        Pour(0, 0);
-        Assert.EndsWith(""",{"from":0,"to":1,"count":1}]""", Prefs.GetString("OPERATE_STACK"));
+        Pour(0, 2);
+        Assert.Equal("""[{"from":0,"to":2,"count":1},{"from":0,"to":1,"count":1}]""", Prefs.GetString("OPERATE_STACK"));
     }
 }

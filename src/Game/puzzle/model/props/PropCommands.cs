@@ -20,24 +20,18 @@ public sealed class OnClickUndoCommand() : PropCommand(PropId.vivarUndo, PropSou
     }
 }
 
-/// <summary>Has the first pour of a solution made for the player or, when the solver finds none, the first possible pour.</summary>
+/// <summary>Has the next pour made for the player.</summary>
 public sealed class OnClickHintCommand() : PropCommand(PropId.vivarHint, PropSource.consumeVivarHintProp)
 {
     protected override void HandleEvent()
     {
-        if (!HasProp)
-        {
-            OfferProp();
-            return;
-        }
+        if (!HasProp) OfferProp();
+        else if (Model.GetBoardData() is { } board && Solver.GetHint(board) is var (from, to)) Hint(from, to);
+        else ShowToast("vivar_hint");
+    }
 
-        var steps = Model.GetSolverOpList() is { Count: > 0 } solution ? solution : Model.GetBoardData()?.GetAllExeSteps();
-        if (steps is not [var (from, to), ..])
-        {
-            ShowToast("vivar_hint");
-            return;
-        }
-
+    void Hint(int from, int to)
+    {
         SpendProp();
         this.SendEvent(new HintPourTideEvent { from = from, to = to });
     }
