@@ -56,7 +56,8 @@ public sealed partial class ContentFolder(string root)
 
     XElement[] Included(XElement include, int depth)
     {
-        var path = $"{include.Text("src")}.xml";
+        var source = include.Text("src");
+        var path = source.EndsWith(".svg") ? source : $"{source}.xml";
         if (!File.Exists(Path.Combine(root, path))) throw new ContentException($"There is no file {path} to include.");
         var loaded = Load(path);
         var fragment = loaded.Name == Fragment ? loaded : new XElement(Fragment, loaded);

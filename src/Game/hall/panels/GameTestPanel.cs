@@ -1,0 +1,186 @@
+using Device;
+
+namespace Tavix.Common;
+
+/// <summary>The developers' hidden panel. Input that it cannot read changes nothing.</summary>
+public sealed class GameTestPanel : UIPanel
+{
+    const int UsualMultiplier = 2, PropGift = 99, CoinGift = 10000;
+    const float m_updateTime = 0.05f;
+
+    [Bind] Node Panel = null!, inputBgObj = null!, solverObj = null!, pourTideDataObj = null!;
+    [Bind] Text BTNShow = null!, text_plan2 = null!, FPS = null!, solverText = null!, pourTideDataText = null!, speedText = null!;
+    [Bind] InputField inputField = null!, dateText = null!, countryGroupText = null!;
+    [Bind] Slider rateSlider = null!;
+
+    int speedMultiplier = UsualMultiplier;
+    int m_frames;
+    double m_lastUpdateShowTime;
+
+    PourTideModel Puzzle => this.GetModel<PourTideModel>();
+    UserModel User => this.GetModel<UserModel>();
+
+    /// <summary>By the name of the button's node.</summary>
+    Dictionary<string, Action> Handlers => new()
+    {
+        ["Test"] = () => Flip(Panel),
+        ["Slower"] = () => ChangeTimeScale(Math.Max(1, speedMultiplier - 1)),
+        ["Faster"] = () => ChangeTimeScale(speedMultiplier + 1),
+        ["ResetSpeed"] = OnClickReset,
+        ["AutoSolve"] = this.SendEvent<AutoSolveEvent>,
+        ["Solution"] = OnClickPrintSolver,
+        ["SkipLevel"] = InPlay(this.SendCommand<PourTideVictoryCommand>),
+        ["JumpTo"] = () => Flip(inputBgObj),
+        ["Jump"] = OnClickJump,
+        ["FillMonth"] = OnClickChallenge,
+        ["FreeUndo"] = InPlay(() => this.SendCommand(new OnClickUndoCommand { IsDebug = true })),
+        ["FreeHint"] = InPlay(() => this.SendCommand(new OnClickHintCommand { IsDebug = true })),
+        ["FreeTube"] = InPlay(() => this.SendCommand(new OnClickAddEmptyCommand { IsDebug = true })),
+        ["AddProps"] = OnClickAddProp,
+        ["AddCoins"] = () => CurrencyManager.Instance.AddCurrencyAmount(CurrencyType.Coin, CoinGift),
+        ["FrameRate"] = OnUpdateUserId,
+        ["Plan"] = OnChangePlan,
+        ["Plan2"] = OnChangePlan2,
+        ["AdInspector"] = () => DeviceServices.Ads.ShowDebugger(),
+        ["AdTestSuite"] = () => AdSdk.Instance.OnOpenAdMediationTestSuite(),
+        ["Consent"] = Platform.Instance.GoogleCmpPresentForm,
+        ["SetGroup"] = OnClickChangeGroup,
+        ["LevelData"] = OnClickActiveVivarModel,
+        ["CloseTest"] = () => CloseSelf(),
+    };
+
+    protected override void OnInit(IUIData? uiData)
+    {
+        var handlers = Handlers;
+        foreach (var button in Node.GetAllInChildren<Button>()) button.onClick += handlers[button.Node.Name];
+        rateSlider.onValueChanged += _ => ChangeTimeScale(speedMultiplier);
+    }
+
+    protected override void OnEnable() => this.RegisterEvent<PrintSolverEvent>(OnPrintSolver);
+
+    protected override void OnDisable() => this.UnRegisterEvent<PrintSolverEvent>(OnPrintSolver);
+
+    protected override void Start()
+    {
+        m_lastUpdateShowTime = Time.UnscaledNow;
+        OnUpdateUserId();
+        Panel.Active = false;
+    }
+
+    protected override void Update()
+    {
+        m_frames++;
+        var elapsed = Time.UnscaledNow - m_lastUpdateShowTime;
+        if (elapsed < m_updateTime) return;
+        FPS.Value = $"{(float)(m_frames / elapsed)}";
+        (m_frames, m_lastUpdateShowTime) = (0, Time.UnscaledNow);
+    }
+
+    static bool Flip(Node node) => node.Active = !node.Active;
+
+    // The panel can also be opened from the hall, where there is no board to act on.
+    static Action InPlay(Action action) => () =>
+    {
+        if (UIKit.GetPanel(PrefabRes.GAME_HALL) == null) action();
+    };
+
+    void ChangeTimeScale(int multiplier)
+    {
+        speedMultiplier = multiplier;
+        Time.Scale = rateSlider.Value * multiplier;
+        speedText.Value = $"{multiplier} x {Math.Round(rateSlider.Value, 2):0.00} = {Math.Round(Time.Scale, 2):0.00}";
+    }
+
+    void OnClickReset()
+    {
+        rateSlider.Value = 1f / UsualMultiplier;
+        ChangeTimeScale(UsualMultiplier);
+    }
+
+    void OnClickPrintSolver()
+    {
+        if (Flip(solverObj)) this.SendEvent<LogSolveEvent>();
+    }
+
+    void OnPrintSolver(PrintSolverEvent e) => solverText.Value = e.solver;
+
+    void OnClickJump()
+    {
+        if (!int.TryParse(inputField.Value, out var index) || index < 0) return;
+        Puzzle.SetActiveLevelIndex(index);
+        Puzzle.ClearLevelData();
+        this.GetModel<PourTideReportModel>().deadEndCount.Value = 0;
+        inputBgObj.Active = false;
+        this.SendEvent<FadeToStartGameEvent>();
+    }
+
+    /// <summary>Reads yyyymmdd, and marks that month won up to that day.</summary>
+    void OnClickChallenge()
+    {
+        if (!int.TryParse(dateText.Value, out var number)) return;
+        var (year, month, wonDays) = (number / 10000, number / 100 % 100, number % 100);
+        if (ChallengeDays.DateOf(year, month, 1) == null) return;
+        var calendar = this.GetModel<ChallengeCalendarModel>();
+        calendar.SetCurMonthCupReward(year, month, false);
+        for (var day = 1; day <= DateTime.DaysInMonth(year, month); day++)
+        {
+            calendar.SetDayIsChallenged(year, month, day, day <= wonDays);
+            calendar.SetDayIsPlayedAni(year, month, day, day <= wonDays);
+        }
+    }
+
+    void OnClickAddProp()
+    {
+        Puzzle.IncreaseHintPropCount(PropGift);
+        Puzzle.IncreaseSwapPropCount(PropGift);
+        Puzzle.IncreaseUndoPropCount(PropGift);
+        Puzzle.IncreaseAddEmptyPropCount(PropGift);
+    }
+
+    void OnUpdateUserId()
+    {
+        UpdateUserId();
+        Flip(FPS.Node);
+    }
+
+    void OnChangePlan()
+    {
+        if (User.DevicePlan != DevicePlan.unKown) User.DevicePlan = User.DevicePlan == DevicePlan.planA ? DevicePlan.planB : DevicePlan.planA;
+        User.SaveDevicePlan(1);
+        UpdateUserId();
+    }
+
+    void OnChangePlan2()
+    {
+        if (User.DevicePlan2 != DevicePlan2.unKown) User.DevicePlan2 = User.DevicePlan2 == DevicePlan2.planA ? DevicePlan2.planB : DevicePlan2.planA;
+        User.SaveDevicePlan(2);
+        UpdateUserId();
+    }
+
+    void UpdateUserId()
+    {
+        BTNShow.Value = $"{User.DevicePlan switch { DevicePlan.planA => "A", DevicePlan.planB => "B", _ => "N" }}:{User.Userid}";
+        text_plan2.Value = $"{User.DevicePlan2 switch { DevicePlan2.planA => "a", DevicePlan2.planB => "b", _ => "N" }}:{User.Userid}";
+    }
+
+    void OnClickChangeGroup()
+    {
+        if (TableMgr.Tables.TbCountryCfg.GetOrDefault(countryGroupText.Value) is { } country) User.CountryGroup.Value = country.Group;
+    }
+
+    void OnClickActiveVivarModel()
+    {
+        if (!Flip(pourTideDataObj)) return;
+        string[] board = Puzzle.GetBoardData() is { } current ? ["now board:", current.ToStringColor()] : [];
+        pourTideDataText.Value = string.Join('\n',
+        [
+            $"version: 【{Puzzle.GetLevelCfg().version}】",
+            $"level config name: 【{this.SendQuery(new GetLevelCfgNameQuery())}.json】",
+            $"level mode: 【{Puzzle.GetLevelMode()}】",
+            $"level grade: 【{Puzzle.GetLevelGrade()}】",
+            "**************",
+            .. board,
+            $"当前国家{User.AreaCode.Value}    当前分组: {User.CountryGroup.Value}",
+        ]);
+    }
+}
