@@ -36,6 +36,7 @@ sealed class Commands(Driver driver)
             ["get", var key] => new { value = Prefs.Get(key) },
             ["panels"] => new { panels = Sight.Panels(), quit = Runtime.IsQuitRequested },
             ["nodes"] => new { nodes = Sight.Nodes() },
+            ["tubes"] => new { tubes = Sight.Tubes(), overPanels = Camera.Stack[^1].DrawsWorld },
             _ => Act(words),
         };
     }

@@ -1,3 +1,4 @@
+using Tavix.Common;
 using Tavix.Framework;
 
 namespace Drive;
@@ -15,6 +16,12 @@ static class Sight
         where node.Components.Any(part => part.Enabled && part is Text or IPressHandler or IDragHandler) || node.Get<BoxCollider>() != null
         let area = AreaOf(node)
         select new SeenNode(node.Path, Round(area.X), Round(area.Y), Round(area.Width), Round(area.Height), TextOf(node), IsTappable(node));
+
+    /// <summary>The liquid drawn in each visible tube, bottom first: a colour's letter, or "?" for a layer that is not plain to see.</summary>
+    public static IEnumerable<string> Tubes() =>
+        from liquid in Scene.FindAll<Liquid>()
+        let palette = GameArchitecture.Interface.GetUtility<PourTideUtility>()
+        select string.Concat(liquid.Layers.Take((int)MathF.Round(liquid.Fill)).Select(layer => layer.MarkAlpha > 0 ? '?' : palette.ColorToChar(layer.Body)));
 
     /// <summary>The visible node whose path ends in the name; of several, the last that a tap would reach.</summary>
     public static Rect Find(string name)

@@ -56,6 +56,9 @@ abstract class BenchScene
     /// <summary>Runs Drive's playing commands.</summary>
     protected void Do(params string[] commands) => Array.ForEach(commands, command => mCommands.Run(command));
 
+    /// <summary>Stores the state of a player who is past the first story, before the game starts.</summary>
+    protected void Return(int level) => Do("set LaunchGameNum int 1", "set FirstLaunchVersion text 2.0.0", $"set ACTIVE_LEVEL_INDEX int {level - 1}");
+
     /// <summary>Waits until a tap would reach the node whose path ends in the name.</summary>
     protected void WaitFor(string name)
     {

@@ -21,7 +21,6 @@ public sealed class PourTideGameRoot : Component, IGameMember
             this.RegisterEvent<DestroyPourTideLayerEvent>(_ => DestroyGameLayer()),
             this.RegisterEvent<ShowHallEvent>(_ => Node.Active = false),
         ];
-        Node.Active = false;
     }
 
     protected override void OnDestroy() => Array.ForEach(mListening, handle => handle.UnRegister());
