@@ -8,7 +8,7 @@ namespace Drive;
 abstract class BoardScene : BenchScene
 {
     /// <summary>As in the level files.</summary>
-    protected virtual string Level => "[bcaa,cdbb,decc,aa**,bb**,cc**,efgh,fghi,ghij,hijk,ijkl,jklm,klme,lmdf,mdef,g***]";
+    protected virtual string Level => "[deaa,edbb,decc,aa**,bb**,cc**,efgh,fghi,ghij,hijk,ijkl,jklm,klmd,lmf*,mfg*,****]";
 
     protected static PourTideModel Model => GameArchitecture.Interface.GetModel<PourTideModel>();
 
