@@ -32,6 +32,12 @@ public sealed class DeadEndWatch : PlayBehaviour
         mShowDeadEndPanel = Model.IsDeadEnd();
         if (!mShowDeadEndPanel) return;
         User.TotalDeadCount.Value++;
-        UIKit.OpenPanel(PrefabRes.POUR_TIDE_DEAD_END_PANEL, UILevel.Bg, PanelOpenAction.Nothing, "pourtide.ab");
+        var panel = UIKit.OpenPanel(PrefabRes.POUR_TIDE_DEAD_END_PANEL, UILevel.Bg, PanelOpenAction.Nothing, "pourtide.ab");
+        if (panel == null || Hud is not { } hud) return;
+
+        // Inside the HUD it lies behind the prop buttons, which are the way out.
+        panel.Node.SetParent(hud.Content);
+        panel.Node.SiblingIndex = 1;
+        panel.Node.Stretch();
     }
 }

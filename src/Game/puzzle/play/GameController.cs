@@ -30,6 +30,7 @@ public sealed class GameController : PlayBehaviour
     {
         if (mFirstBottle != null) RevertFirstBottle();
         curState = BottleState.SwapBottle;
+        Hud?.SetSwapNodeActive(true);
     }
 
     protected override void LateUpdate()
@@ -51,6 +52,7 @@ public sealed class GameController : PlayBehaviour
     {
         if (bottle != null && Model.CheckSameColor(bottle.BottleIndex)) return;
         curState = BottleState.Normal;
+        Hud?.SetSwapNodeActive(false);
         if (bottle == null)
         {
             this.SendEvent<SwapBottleColorEndEvent>();
@@ -61,6 +63,7 @@ public sealed class GameController : PlayBehaviour
         Model.SwapColor(bottle.BottleIndex);
         BlockInput(Swapping);
         bottle.SwapColorByAni(() => UnblockInput(Swapping));
+        this.SendCommand<SwapColorEndCommond>();
     }
 
     void SetFirstBottle(BottleController? bottle)
@@ -84,6 +87,7 @@ public sealed class GameController : PlayBehaviour
         this.SendEvent(new ClickFirstBottleEvent { bottle = bottle });
         bottle.Lift();
         PlaySound(AudioRes.VIVAR_UP);
+        this.SendCommand<ResetNoOperateTimerCommand>();
     }
 
     void RevertFirstBottle()
@@ -97,6 +101,7 @@ public sealed class GameController : PlayBehaviour
     {
         if (target == source) RevertFirstBottle();
         else TryMove(source, target);
+        this.SendCommand<ResetNoOperateTimerCommand>();
     }
 
     void TryMove(BottleController source, BottleController target)
@@ -118,7 +123,8 @@ public sealed class GameController : PlayBehaviour
 
     void TryReportStep()
     {
-        Platform.Instance.OnReportEvent(ReportEvent.LevelDo, ReportKey.value, $"{Model.GetLevelNum()}", $"{Model.Step}");
+        if (this.SendQuery(new VivarReportStepOperateQuery()))
+            Platform.Instance.OnReportEvent(ReportEvent.LevelDo, ReportKey.value, $"{Model.GetLevelNum()}", $"{Model.Step}");
     }
 
     void Pour(BottleController source, BottleController target)

@@ -36,6 +36,7 @@ public sealed class GuideHand : PlayBehaviour
     {
         ClearGuide();
         mWaiting = StartRoutine(DelayToShowGuide());
+        Report(NewPlayerGuideState.BattleGuide1);
     }
 
     IEnumerator DelayToShowGuide()
@@ -55,6 +56,7 @@ public sealed class GuideHand : PlayBehaviour
     void OnTubeTapped(NewPlayerGuideState state)
     {
         ClearGuide();
+        Report(state);
     }
 
     // A hand that is still waiting goes too: it would otherwise appear over the panel that asked for this.
@@ -64,4 +66,6 @@ public sealed class GuideHand : PlayBehaviour
         mGuideObj?.Destroy();
         mGuideObj = null;
     }
+
+    void Report(NewPlayerGuideState state) => this.SendCommand(new ReportNewPlayerGuideTACommand { state = state });
 }

@@ -49,10 +49,14 @@ public sealed class LevelController : PlayBehaviour
 
     void Arrange(bool isAddEmpty)
     {
+        var hud = Hud;
         var layout = mIsDecal
             ? TubeLayout.Decal(Bottles.Count, isAddEmpty, Screen.Aspect)
-            : TubeLayout.Standard(Bottles.Count, isAddEmpty, Screen.Aspect, UsualBottomBorder);
+            : TubeLayout.Standard(Bottles.Count, isAddEmpty, Screen.Aspect, hud?.GetBottomBorderScreenPoint().Y / Screen.Height ?? UsualBottomBorder);
         foreach (var (bottle, place) in Bottles.Zip(layout.Places)) bottle.StandAt(place);
         if (mAdapter.InitCamera() is { } camera) camera.OrthographicSize = layout.CameraSize;
+        if (hud == null) return;
+        ShowBanner = layout.HasRoomForBanner && Screen.Aspect < WidestBannerAspect && this.SendQuery(new VivarPlayBannerAdsQuery());
+        hud.SetButtonPosition(ShowBanner);
     }
 }

@@ -12,6 +12,8 @@ public abstract class PlayBehaviour : Component, IGameMember
     protected PourTideModel Model => field ??= this.GetModel<PourTideModel>();
     protected PourTideUtility Utility => field ??= this.GetUtility<PourTideUtility>();
 
+    protected static PourTideMenu? Hud => UIKit.GetPanel<PourTideMenu>(PrefabRes.POUR_TIDE_MENU);
+
     protected static void PlaySound(string name) => AudioKit.PlaySound(name, "common.ab");
 
     protected static Template LoadTemplate(string path) => ResourcesLoad.Require<Template>(path, "pourtide.ab");

@@ -166,6 +166,7 @@ public sealed class PourTideGameLayer : PlayBehaviour
     {
         if (!e.isAllBottlesFinish || mIsFinishThisLevel) return;
         mIsFinishThisLevel = true;
+        this.SendCommand<PourTideVictoryCommand>();
     }
 
     IEnumerator AutoHint()

@@ -46,7 +46,8 @@ public sealed partial class BottleController : PlayBehaviour
 
     /// <summary>Whether finishing this tube would still earn the level's Santa hat.</summary>
     public bool CarriesSantaHat =>
-        BottleIndex == Model.GetSelectBottleIndex() && Model.gotSantaHatCnt <= 0 && !IsReplayedChallenge;
+        BottleIndex == Model.GetSelectBottleIndex() && Model.gotSantaHatCnt <= 0 && !IsReplayedChallenge &&
+        this.SendQuery(new GetIsActivityUnLockQuery { activityType = ActivityType.Christmas });
 
     bool IsReplayedChallenge
     {
