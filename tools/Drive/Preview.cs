@@ -18,7 +18,7 @@ static class Preview
         using var driver = new Driver(arguments[1..(1 + optionCount)]);
         GameApp.RegisterComponents();
         GameApp.OpenContent(Settings.GetString("AssetBundleEncryptKey"));
-        var bundles = Directory.GetFiles(AssetBundleUtility.GetStreamingAssetsFilePath("")).Select(Bundle.Open).OfType<Bundle>().ToArray();
+        Bundle[] bundles = [Bundle.BuiltIn, .. Directory.GetFiles(AssetBundleUtility.GetStreamingAssetsFilePath("")).Select(Bundle.Open).OfType<Bundle>()];
         _ = UIKit.Root;
 
         var cells = arguments[(1 + optionCount)..].SelectMany(item => Cells(item, bundles, driver)).ToArray();

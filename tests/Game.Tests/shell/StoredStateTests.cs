@@ -1,0 +1,75 @@
+namespace Tests.Shell;
+
+public sealed class StoredStateTests : GameTest
+{
+    [Fact]
+    public void A_malformed_value_gives_the_default_and_is_kept_aside()
+    {
+        Prefs.SetString(StorageKeys.AdsConfig, "{\"cooldown\":");
+        Prefs.SetString(StorageKeys.UnlockBg, "{}");
+        Prefs.SetString(StorageKeys.FirstDayStatisticData, "null");
+
+        Assert.Equal(TableMgr.Tables.TbGlobal.ATimeCD, this.GetModel<ConfigModel>().AdsConfig.cooldown);
+        Assert.Equal([1, 2, 3, 4, 41], this.GetModel<UserModel>().UnlockBg);
+        Assert.Equal(0, this.GetModel<HallModel>().firstDayData.FirstDayDuration);
+        Assert.Equal("{\"cooldown\":", Prefs.GetString("AdsConfig_Malformed"));
+    }
+
+    [Theory]
+    [InlineData("ff3a", 22)]
+    [InlineData("ff40", 11)]
+    [InlineData("ff30", 12)]
+    [InlineData("a", 21)]
+    public void The_device_id_decides_the_test_groups_once(string deviceId, int plans)
+    {
+        Prefs.SetString(StorageKeys.DeviceId, deviceId);
+        Assert.Equal(plans, this.GetModel<UserModel>().ReportPlan);
+
+        Prefs.SetString(StorageKeys.DeviceId, "another41");
+        Relaunch();
+        Assert.Equal(plans, this.GetModel<UserModel>().ReportPlan);
+    }
+
+    [Fact]
+    public void A_counter_follows_its_own_currency_and_a_refused_spend_changes_nothing()
+    {
+        Prefs.SetInt("CurrencyInfo_1", 100);
+        var node = new Node();
+        var widget = node.Add<CoinWidget>(widget => widget.coinCntText = node.Add<Text>());
+        var wallet = CurrencyManager.Instance;
+        widget.CoinWidgetShow();
+
+        Assert.False(wallet.SpendCurrency(CurrencyType.Coin, 101));
+        wallet.AddCurrencyAmount(CurrencyType.SantaHat, 7);
+        wallet.AddCurrencyAmount(CurrencyType.Coin, 50);
+        Pass(0.2f);
+        Assert.InRange(int.Parse(widget.coinCntText.Value), 101, 149);
+        Pass(0.4f);
+        Assert.Equal("150", widget.coinCntText.Value);
+
+        Assert.True(wallet.SpendCurrency(CurrencyType.Coin, 150));
+        Assert.Equal("0", widget.coinCntText.Value);
+        Assert.Equal(0, Prefs.GetInt("CurrencyInfo_1", -1));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 10)]
+    [InlineData(1, 2, 60.5f)]
+    [InlineData(1, 1, 99)]
+    [InlineData(1, 3, 99)]
+    [InlineData(2, 0, 99)]
+    [InlineData(0, -1, 99)]
+    public void A_group_without_a_cooldown_of_its_own_takes_the_plain_one(int testGroup, int countryGroup, float seconds) =>
+        Assert.Equal(seconds, new AdsConfig { cooldown = 99, countryGroupCdTimes = "10,20,30|40,x,60.5" }.GetCoolDownTime(testGroup, countryGroup));
+
+    [Fact]
+    public void A_new_country_group_retunes_the_advertisements()
+    {
+        Prefs.SetString(StorageKeys.CommonConfig, """{"adTest":2}""");
+        Prefs.SetString(StorageKeys.AdsConfig, """{"countryGroupCdTimes":"1,2|3,4","countryGroupUnLockLevel":"5,6|7,8"}""");
+
+        this.GetModel<UserModel>().CountryGroup.Value = 2;
+
+        Assert.True(this.GetModel<ConfigModel>().AdsConfig is { cooldown: 4, adUnlockLevel: 8 });
+    }
+}

@@ -1,0 +1,53 @@
+namespace Tests.Shell;
+
+public sealed class StartUpTests
+{
+    [Fact]
+    public void The_first_start_loads_into_the_story_and_the_second_into_the_hall()
+    {
+        using var game = new Play().Wait(1);
+        Assert.Matches(@"^3\d\.\d%$", game.Find("Progress/Label")?.Text);
+        game.WaitForPanel("plot/");
+        Assert.False(game.IsOpen("login"));
+        var deviceId = game.GetText("DeviceId");
+
+        game.Restart().WaitForHall();
+        Assert.Equal(2, game.GetInt("LaunchGameNum"));
+        Assert.Equal(deviceId, game.GetText("DeviceId"));
+    }
+
+    [Fact]
+    public void An_advertisement_service_that_does_not_answer_holds_the_bar_for_five_seconds_only()
+    {
+        // The service waits for the answer to its consent form.
+        using var game = Play.Returning(level: 5, settings: new { InConsentRegion = true }).Wait(4.5f);
+        Assert.Matches(@"^60\.\d%$", game.Find("Progress/Label")?.Text);
+
+        Assert.True(game.Wait(2.5f).IsOpen("prefab_hall"));
+    }
+
+    [Fact]
+    public void Midnight_and_a_return_on_a_later_day_each_reset_the_counters_once()
+    {
+        using var game = Play.At(level: 5, clock: "2027-03-10T23:00");
+        (int Days, int Ads) Counters() => (game.Wait(0.1f).GetInt("LifeTimeLoginCount"), game.GetInt("LevelAdTimes"));
+
+        game.Set("LevelAdTimes", 2).Do("pause").Do("clock 2027-03-10T23:30").Do("resume");
+        Assert.Equal((1, 2), Counters());
+
+        game.Do("clock 2027-03-11T00:00").Wait(0.1f).Do("pause").Do("resume");
+        Assert.Equal(2, Counters().Days);
+
+        game.Do("pause").Do("clock 2027-03-14T09:00").Do("resume");
+        Assert.Equal(3, Counters().Days);
+    }
+
+    [Fact]
+    public void A_start_on_a_later_day_clears_the_advertisement_counts()
+    {
+        using var game = Play.Returning(level: 5).Do("set EveryDayFirstLoginTime float 1800000000")
+            .Set("LevelAdTimes", 2).Set("VIVAR_REPORT_WATCH_AD_TODAY", 3).Wait(0.1f);
+
+        Assert.Equal((0, 0), (game.GetInt("LevelAdTimes"), game.GetInt("VIVAR_REPORT_WATCH_AD_TODAY")));
+    }
+}
