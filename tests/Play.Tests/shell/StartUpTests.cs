@@ -5,10 +5,10 @@ public sealed class StartUpTests
     [Fact]
     public void The_first_start_loads_into_the_story_and_the_second_into_the_hall()
     {
-        using var game = new Play().Wait(1);
+        using var game = new Play().Wait(1).Do("back");
         Assert.Matches(@"^3\d\.\d%$", game.Find("Progress/Label")?.Text);
         game.WaitForPanel("plot/");
-        Assert.False(game.IsOpen("login"));
+        Assert.Single(game.Panels);
         var deviceId = game.GetText("DeviceId");
 
         game.Restart().WaitForHall();
@@ -27,19 +27,33 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public void Midnight_and_a_return_on_a_later_day_each_reset_the_counters_once()
+    public void Midnight_and_a_return_on_a_later_day_each_count_one_new_day()
     {
         using var game = Play.At(level: 5, clock: "2027-03-10T23:00");
-        (int Days, int Ads) Counters() => (game.Wait(0.1f).GetInt("LifeTimeLoginCount"), game.GetInt("LevelAdTimes"));
+        int Days() => game.Wait(0.1f).GetInt("LifeTimeLoginCount");
 
-        game.Set("LevelAdTimes", 2).Do("pause").Do("clock 2027-03-10T23:30").Do("resume");
-        Assert.Equal((1, 2), Counters());
+        game.Do("pause").Do("clock 2027-03-10T23:30").Do("resume");
+        Assert.Equal(1, Days());
 
         game.Do("clock 2027-03-11T00:00").Wait(0.1f).Do("pause").Do("resume");
-        Assert.Equal(2, Counters().Days);
+        Assert.Equal(2, Days());
 
         game.Do("pause").Do("clock 2027-03-14T09:00").Do("resume");
-        Assert.Equal(3, Counters().Days);
+        Assert.Equal(3, Days());
+    }
+
+    [Theory]
+    [InlineData(40, "10:00:05", false)]
+    [InlineData(5, "10:10:00", false)]
+    [InlineData(40, "10:10:00", true)]
+    public void A_long_absence_earns_an_advanced_player_an_interstitial(int level, string back, bool isShown)
+    {
+        using var game = Play.Returning(level).Set("AdsConfig", """{"cooldown":0,"vivarBringToFrontThreshold":60,"vivarNoOperate":300,"adUnlockLevel":15}""")
+            .WaitForHall();
+
+        game.Do("clock 2027-03-10T10:00").Do("pause").Do($"clock 2027-03-10T{back}").Do("resume").Wait(0.5f);
+
+        Assert.Equal(isShown, game.Log.Any(line => line.Contains("OpenPanel") && line.Contains("ad_loading")));
     }
 
     [Fact]
