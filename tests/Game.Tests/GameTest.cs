@@ -16,7 +16,8 @@ public abstract class GameTest : EngineTest, IGameMember
         typeof(Architecture<GameArchitecture>),
         typeof(TableMgr),
         .. typeof(GameApp).Assembly.GetTypes()
-            .Where(type => !type.ContainsGenericParameters && type.IsClass && type.IsAssignableTo(typeof(ISingleton)) && !type.IsSubclassOf(typeof(Component)))
+            .Where(type => type is { IsClass: true, ContainsGenericParameters: false } && type.IsAssignableTo(typeof(ISingleton)))
+            .Where(type => !type.IsSubclassOf(typeof(Component)))
             .Select(type => typeof(SingletonProperty<>).MakeGenericType(type)),
     ];
 

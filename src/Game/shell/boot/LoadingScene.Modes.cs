@@ -23,7 +23,8 @@ public sealed partial class LoadingScene
 
     void InitPourTideMenu()
     {
-        UIKit.OpenPanel(PrefabRes.POUR_TIDE_MENU, UILevel.Menu, PanelOpenAction.Normal, ABRes.POUR_TIDE, isReport: false, openAudio: false, closeAudio: false);
+        UIKit.OpenPanel(
+            PrefabRes.POUR_TIDE_MENU, UILevel.Menu, PanelOpenAction.Normal, ABRes.POUR_TIDE, isReport: false, openAudio: false, closeAudio: false);
         this.SendEvent<UpdateSafeArea>();
     }
 

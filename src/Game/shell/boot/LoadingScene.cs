@@ -21,7 +21,9 @@ public sealed partial class LoadingScene : Component, IGameMember
 
     IUnRegister[] mHandlers = [];
     LoginPanel mLoginPanel = null!;
-    bool mIsAdWaitOver;
+
+    /// <summary>The advertisement layer has started, or has been waited for long enough.</summary>
+    bool isMaxSdkSuccess;
 
     protected override void Awake()
     {
@@ -76,10 +78,10 @@ public sealed partial class LoadingScene : Component, IGameMember
 
     IEnumerator Init()
     {
-        Platform.Instance.InitAds(() => mIsAdWaitOver = true);
+        Platform.Instance.InitAds(() => isMaxSdkSuccess = true);
         AdSdk.Instance.SetInterstitialCoolCount(this.GetModel<ConfigModel>().AdsConfig.cooldown);
         // The game is playable without advertisements, so a service that never answers must not hold it back.
-        Tweens.DelayedCall(LongestAdWaitSeconds, () => mIsAdWaitOver = true);
+        Tweens.DelayedCall(LongestAdWaitSeconds, () => isMaxSdkSuccess = true);
 
         this.SendCommand<LoadVersionConfigCommand>();
         this.SendEvent<WebGetVersionConfigEvent>();
@@ -87,7 +89,7 @@ public sealed partial class LoadingScene : Component, IGameMember
         this.SendCommand<InitPourTideChallengeLevelCfgCommand>();
         pourTideRawImg.Node.Active = true;
         decalBgImage.Active = false;
-        yield return Wait.Until(() => mIsAdWaitOver);
+        yield return Wait.Until(() => isMaxSdkSuccess);
 
         // The default first: it stays in view while a remote picture is on its way.
         ShowBackground(Puzzle.GetDefaultBgData().Id);
@@ -106,9 +108,9 @@ public sealed partial class LoadingScene : Component, IGameMember
     IEnumerator ShowProgress()
     {
         mLoginPanel.ShowProgress();
-        for (var progress = 0f; progress <= 1;)
+        for (var progerss = 0f; progerss <= 1;)
         {
-            if (progress <= ProgressBeforeAds || mIsAdWaitOver) mLoginPanel.SetProgressValue(progress += ProgressPerFrame);
+            if (progerss <= ProgressBeforeAds || isMaxSdkSuccess) mLoginPanel.SetProgressValue(progerss += ProgressPerFrame);
             yield return null;
         }
     }
