@@ -6,12 +6,12 @@ public sealed class PourTideDeadEndPanel : UIPanel
     const float FirstScale = 0.7f, PeakScale = 1.2f;
     const float GrowSeconds = 0.25f, SettleSeconds = 0.3f, PauseSeconds = 0.05f;
 
-    [Bind] CanvasGroup topTipText = null!, bottomTipText = null!;
+    [Bind] Text topTipText = null!, bottomTipText = null!;
 
     protected override void OnInit(IUIData? uiData)
     {
         var intro = Tweens.Sequence();
-        foreach (var line in (CanvasGroup[])[topTipText, bottomTipText])
+        foreach (var line in (Text[])[topTipText, bottomTipText])
         {
             line.Alpha = 0;
             line.Node.SetScale(FirstScale);
