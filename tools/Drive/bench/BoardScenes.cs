@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Tavix.Common;
 using Tavix.Framework;
 
@@ -54,23 +53,5 @@ sealed class VictoryPanel : BoardScene
     {
         base.Prepare();
         Do("tap Tube1", "tap Tube0", "wait 3.5");
-    }
-}
-
-/// <summary>The search for a hint, on the opening board of every level.</summary>
-sealed class Hints : BoardScene
-{
-    public override string Name => "hint";
-
-    protected override void Measure()
-    {
-        var times = Model.GetAllLevelData().ConvertAll(entry =>
-        {
-            var board = LevelText.ReadBoard(entry.level, entry.mask);
-            var start = Stopwatch.GetTimestamp();
-            Solver.GetOpList(board);
-            return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        });
-        Bench.Print($"{Name}.p99_ms", Bench.Percentile(times, 99));
     }
 }

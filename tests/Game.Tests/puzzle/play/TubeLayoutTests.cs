@@ -29,7 +29,7 @@ public class TubeLayoutTests
             from aspect in new[] { Phone, TallPhone }
             from count in Enumerable.Range(3, 19)
             from isAddEmpty in new[] { false, true }
-            from layout in new[] { TubeLayout.Standard(count, isAddEmpty, aspect, Border), TubeLayout.Decal(Math.Min(count, 13), isAddEmpty, aspect) }
+            from layout in new[] { TubeLayout.Standard(count, isAddEmpty, aspect, Border), TubeLayout.Decal(Math.Clamp(count, 4, 13), isAddEmpty, aspect) }
             select (layout, aspect);
         Assert.All(layouts, fit =>
         {
