@@ -92,6 +92,12 @@ public sealed class PourTideParticleColorSwitch : Component
     {
         foreach (var (system, color) in particleSystems.Zip(colors)) system.StartColor = color;
     }
+
+    // Particles start afresh when their node comes back, as it does after swap mode.
+    protected override void OnDisable()
+    {
+        foreach (var system in particleSystems) system.Enabled = false;
+    }
 }
 
 /// <summary>The sparkle round a finished tube. It returns to its pool by itself.</summary>
