@@ -8,11 +8,8 @@ public sealed partial class HallPanel : IDragHandler
     const float SlideSeconds = 0.5f;
     const float SelectedIconScale = 1.5f, SelectedIconHeight = 80;
 
-    // In screen pixels.
-    const float dragDistance = 200, DragThreshold = 5;
-
-    // The share of dragDistance that selects the neighbouring page.
-    const float TurningShare = 0.05f;
+    // The shares of dragDistance that begin a drag, and that select the neighbouring page.
+    const float DraggingShare = 0.025f, TurningShare = 0.05f;
 
     const string ClickTween = "Click", SlideTween = "Drag", SettleTween = "OnDrag";
 
@@ -27,6 +24,9 @@ public sealed partial class HallPanel : IDragHandler
     int currentModelIndex = HomeIndex, lastModelIndex = HomeIndex;
     Vector2 lastMousePosition;
     bool canInput, isBtnDown, isDraging, mBeganOnList;
+
+    /// <summary>The drag that moves the icons by a whole page: an inch, so that it feels alike in any window.</summary>
+    static float dragDistance => Screen.Dpi;
 
     static int ChallengeUnlockLevel => TableMgr.Tables.TbGlobal.ChallengeUnlockLevel;
 
@@ -47,7 +47,7 @@ public sealed partial class HallPanel : IDragHandler
 
         if (Input.PrimaryDown) (isBtnDown, lastMousePosition, mBeganOnList) = (true, point, hit?.GetInParents<ScrollView>() != null);
         var delta = point - lastMousePosition;
-        isDraging |= isBtnDown && delta.Length() >= DragThreshold;
+        isDraging |= isBtnDown && delta.Length() >= dragDistance * DraggingShare;
 
         // No finger scrolls a list in a perfectly straight line.
         var isScrolling = mBeganOnList && Math.Abs(delta.Y) > Math.Abs(delta.X);
@@ -127,7 +127,8 @@ public sealed partial class HallPanel : IDragHandler
             return;
         }
 
-        canInput = false;
+        // The press that chose the tab must not be taken up as a drag when the slide ends.
+        canInput = isBtnDown = isDraging = false;
         slide.OnComplete(() =>
         {
             canInput = true;

@@ -1,0 +1,69 @@
+namespace Tests;
+
+public class HallTests
+{
+    [Fact]
+    public void Swipes_and_tabs_go_through_the_three_pages()
+    {
+        using var game = Play.At(HallWords.ChallengeLevel);
+        Assert.Equal("Home", game.Swipe(-8).HallPage());
+        Assert.Equal("Challenge", game.Swipe(-12).HallPage());
+        Assert.True(game.Find("PlayDay")!.Tappable);
+        Assert.Equal("Challenge", game.Swipe(-250).HallPage());
+        Assert.Equal("Home", game.Swipe(250).HallPage());
+        Assert.False(game.IsOpen("prefab_challenge"));
+        Assert.Equal("Theme", game.Swipe(100).HallPage());
+        Assert.Equal("Challenge", game.OpenTab("Challenge").HallPage());
+
+        // Over a popup, a swipe leaves the hall alone.
+        Assert.Equal("Challenge", game.Tap("Cups").Wait(0.5f).Swipe(200).HallPage());
+    }
+
+    [Fact]
+    public void A_swipe_that_begins_on_a_button_does_not_press_it()
+    {
+        using var game = Play.At(HallWords.ChallengeLevel);
+        var start = game.Find("Start")!.Middle;
+        Assert.Equal("Challenge", game.Drag(start, start - new Vector2(60, 0)).Wait(0.6f).HallPage());
+    }
+
+    [Fact]
+    public void The_challenge_page_is_locked_until_its_level()
+    {
+        using var game = Play.At(HallWords.ChallengeLevel - 1);
+        Assert.Equal("Home", game.Swipe(-200).OpenTab("Challenge").HallPage());
+        Assert.EndsWith($"level {HallWords.ChallengeLevel}", game.Find("ChallengeTip/Words")!.Text);
+        Assert.Null(game.Tap(new Vector2(270, 300)).Wait(0.3f).Find("ChallengeTip/Words"));
+    }
+
+    [Fact]
+    public void Starting_a_level_in_mid_slide_takes_the_pages_panels_along()
+    {
+        using var game = Play.At(HallWords.ChallengeLevel);
+        game.Do("tap ChallengeTab/Tab").Do("tap Start");
+        Assert.False(game.IsOpen("prefab_hall"));
+        Assert.False(game.IsOpen("prefab_challenge"));
+    }
+
+    [Fact]
+    public void Two_due_chests_open_one_after_the_other_and_an_advertisement_multiplies_the_coins()
+    {
+        var chests = Play.Table("tblevelchestcfg").Select(row => row.GetProperty("reward")).ToArray();
+        var coins = Array.ConvertAll(chests, chest => chest.GetProperty("currencyReward")[0].GetProperty("currencyCount").GetInt32());
+        using var game = Play.Returning(level: 1).Set(Play.LevelIndexKey, chests[1].GetProperty("unLockLevel").GetInt32());
+
+        game.WaitForPanel("chest_reward").Wait(2);
+        Assert.Equal(($"+{coins[0]}", coins[0]), (game.Find("Items/Coins/Count")!.Text, game.Coins));
+        game.DoubleTap("Collect").Wait(2);
+        Assert.Equal(($"+{coins[1]}", coins[0] + coins[1]), (game.Find("Items/Coins/Count")!.Text, game.Coins));
+
+        var total = coins[0] + coins[1] * chests[1].GetProperty("multiple").GetInt32();
+        game.Tap("Multiply").WatchAd().WaitUntil(() => !game.IsOpen("chest_reward"), "the popup to close").Wait(1);
+        Assert.Equal($"{total}", game.Find("Top/Coins/Count")!.Text);
+
+        game.Restart().WaitForHall();
+        Assert.Equal((total, false), (game.Coins, game.IsOpen("chest_reward")));
+        Assert.StartsWith("0/", game.Tap("LevelChest/Chest").Wait(0.5f).Find("Popup/Progress/Label")!.Text);
+        Assert.False(game.Tap("Next").IsOpen("prefab_hall"));
+    }
+}
