@@ -2,6 +2,18 @@ namespace Tests;
 
 public sealed class DriveTests
 {
+    [Fact]
+    public void Two_runs_with_the_same_seed_clock_and_commands_give_the_same_pictures()
+    {
+        Assert.Equal(Pictures(), Pictures());
+
+        static byte[] Pictures()
+        {
+            using var game = Play.Returning(level: 1, options: ["--seed", "7"]).EnterBoard().SolveLevel();
+            return File.ReadAllBytes(game.Do($"strip {game.Data["strip.png"]} 6 0.8").Data["strip.png"]);
+        }
+    }
+
     [Theory]
     [InlineData("dance")]
     [InlineData("wait long")]
