@@ -5,11 +5,13 @@ public sealed class SkeletonTests : ScreenTest
     const string Rig = """
         <Skeleton>
           <Bone name="arm" at="0,0"><Bone name="hand" at="100,0"/></Bone>
+          <Bone name="ring" parent="hand" at="120,0"/>
           <Animation name="wave" duration="1">
             <Key bone="arm" rotate="0: 0; 1: 180 Linear"/>
             <Event name="Start" at="0"/><Event name="Half" at="0.5"/><Event name="End" at="1"/>
           </Animation>
           <Animation name="rest" duration="1"/>
+          <Animation name="late" duration="3"><Use animation="wave" at="1" until="1.8"/><Event name="Own" at="1.2"/></Animation>
         </Skeleton>
         """;
 
@@ -43,6 +45,15 @@ public sealed class SkeletonTests : ScreenTest
         entry.TrackTime = 0.1f;
         Frames();
         Assert.Equal(["Start", "Half"], mHeard);
+    }
+
+    [Fact]
+    public void A_used_animation_brings_its_events_and_moves_a_bone_that_names_its_parent()
+    {
+        mSkeleton.SetAnimation(0, "late", loop: false).TrackTime = 1.5f;
+        Assert.Equal(-1.2f, mSkeleton.BonePosition("ring").Y, 0.001f);
+        Pass(2);
+        Assert.Equal(["Start", "Own", "Half", "late done"], mHeard);
     }
 
     [Fact]
