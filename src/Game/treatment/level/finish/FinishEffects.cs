@@ -11,6 +11,7 @@ public abstract class FinishEffect : Component
         effect.Active = true;
         TreatmentAssets.PlaySound(TreatmentAssets.SweepSound);
         effect.TweenLocalMoveY(-effect.LocalPosition.Y, time).OnUpdate(CutAtLine);
+        effect.GetOrAdd<CanvasGroup>().TweenFade(0, time).SetEase(Ease.InQuart);
     }
 
     protected abstract void CutAtLine();
