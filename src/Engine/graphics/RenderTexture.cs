@@ -66,6 +66,18 @@ public sealed class RenderTexture : Texture, IDisposable
         return sum / (255f * Width * Height);
     }
 
+    /// <summary>The middle of the most opaque cell of a square grid, as a share of the size from the lower left corner.</summary>
+    public Vector2 MostOpaqueCell(int cellsAcross)
+    {
+        using var pixels = mSurface.PeekPixels();
+        var colors = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
+        var sums = new long[cellsAcross * cellsAcross];
+        for (var i = 0; i < colors.Length; i++)
+            sums[i / Width * cellsAcross / Height * cellsAcross + i % Width * cellsAcross / Width] += colors[i] >> 24;
+        var (row, column) = Math.DivRem(Array.IndexOf(sums, sums.Max()), cellsAcross);
+        return new Vector2(column + 0.5f, cellsAcross - row - 0.5f) / cellsAcross;
+    }
+
     public void Dispose()
     {
         mSnapshot?.Dispose();

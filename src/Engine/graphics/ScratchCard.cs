@@ -4,7 +4,7 @@ namespace Engine.Graphics;
 public sealed class ScratchCard : Component
 {
     // The brush is soft, so its marks need few pixels, and the measure fewer still.
-    const int MaskSide = 256, GaugeSide = 64;
+    const int MaskSide = 256, GaugeSide = 64, SearchCells = 4;
     const float StampsPerBrushWidth = 6;
 
     SpriteRenderer mSurface = null!;
@@ -32,6 +32,9 @@ public sealed class ScratchCard : Component
 
     /// <summary>The erased share, from 0 to 1. Transparent parts of the sprite do not count.</summary>
     public float Progress { get; private set; }
+
+    /// <summary>The place in the world where most is left to erase.</summary>
+    public Vector2 DensestPoint => mSurface.Node.ToWorld(mSurface.LocalBounds.Min + mSurface.LocalBounds.Size * mGauge.MostOpaqueCell(SearchCells));
 
     /// <param name="brushSize">In design pixels of the sprite.</param>
     /// <param name="initialMask">Opaque where the sprite starts erased.</param>

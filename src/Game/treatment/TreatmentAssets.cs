@@ -1,9 +1,9 @@
 namespace Treatment;
 
-/// <summary>The mode's bundles, its sounds, and the ways its panels are opened.</summary>
+/// <summary>The mode's pictures and sounds, and the ways its panels are opened.</summary>
 public static class TreatmentAssets
 {
-    public const string Bundle = "treatment.ab", StoryBundle = "plot.ab", ChapterEndBundle = "disgust.ab";
+    public const string ChapterEndBundle = "disgust.ab";
 
     public const string SweepSound = "treatment/sound/treatment_1_complete.ogg";
     public const string ChangeClothesSound = "treatment/sound/treatment_1_gai_zao_wan_cheng.wav";
@@ -15,11 +15,11 @@ public static class TreatmentAssets
     public const string GiftAppearsSound = "treatment/sound/treatment_1_li_wu_chu_xian.wav";
     public const string GiftOpensSound = "treatment/sound/treatment_1_li_wu_da_kai.wav";
 
-    public static void PlaySound(string name) => AudioKit.PlaySound(name, Bundle);
+    public static void PlaySound(string name) => AudioKit.PlaySound(name, ABRes.TREATMENT_AB);
 
-    public static Sprite? Sprite(string path) => TreatmentResourcesLoad.GetAsset<Sprite>(path, Bundle);
+    public static Sprite? Sprite(string path) => TreatmentResourcesLoad.GetAsset<Sprite>(path, ABRes.TREATMENT_AB);
 
-    public static Template Template(string path) => ResourcesLoad.Require<Template>(path, Bundle);
+    public static Template Template(string path) => ResourcesLoad.Require<Template>(path, ABRes.TREATMENT_AB);
 
     public static Sprite OldPhoto(int chapter) => ResourcesLoad.Require<Sprite>($"Disgust/texture/PhotoOld/Character_{chapter}.png", ChapterEndBundle);
 
@@ -27,13 +27,13 @@ public static class TreatmentAssets
 
     /// <summary>Opens a panel without an effect or a sound.</summary>
     public static T Open<T>(string panel, UILevel level = UILevel.Panel) where T : UIPanel =>
-        (T)UIKit.OpenPanel(panel, level, PanelOpenAction.Nothing, Bundle, openAudio: false, closeAudio: false)!;
+        (T)UIKit.OpenPanel(panel, level, PanelOpenAction.Nothing, ABRes.TREATMENT_AB, openAudio: false, closeAudio: false)!;
 
     public static void OpenSelectLevelPanel() =>
-        UIKit.OpenPanel(PrefabRes.TREATMENT_SELECT_LEVEL_PANEL, UILevel.Panel, PanelOpenAction.Nothing, Bundle, closeAudio: false);
+        UIKit.OpenPanel(PrefabRes.TREATMENT_SELECT_LEVEL_PANEL, UILevel.Panel, PanelOpenAction.Nothing, ABRes.TREATMENT_AB, closeAudio: false);
 
     public static UIPanel? OpenStory(string panel, UILevel level, UIPanelData? data = null) =>
-        UIKit.OpenPanel(panel, level, PanelOpenAction.Nothing, StoryBundle, data, openAudio: false, closeAudio: false);
+        UIKit.OpenPanel(panel, level, PanelOpenAction.Nothing, ABRes.PLOT_AB, data, openAudio: false, closeAudio: false);
 
     public static UIPanel? OpenChapterEndPanel(string panel, UIPanelData data, UILevel level = UILevel.Panel) =>
         UIKit.OpenPanel(panel, level, PanelOpenAction.Scale, ChapterEndBundle, data);

@@ -29,7 +29,7 @@ public sealed class TreatmentSelectionPanel : UIPanel
         if (right) CloseSelf();
         else Hide();
         new AsmrLevelEndEvent { OptionID = right ? RightOption : WrongOption, AsmrID = level.ReportedId(step: 1) }.Track();
-        AudioKit.PlaySound(AudioRes.PANEL_OPEN, "common.ab");
+        AudioKit.PlaySound(AudioRes.PANEL_OPEN, ABRes.COMMON_AB);
     }
 }
 

@@ -37,7 +37,7 @@ public sealed class TreatmentSelectLevelItem : Component, IGameMember
 
     protected override void Awake() => button.onClick += () => mOnClick?.Invoke();
 
-    static void OnClickLock() => UIKit.OpenPanel(PrefabRes.TREATMENT_UNLOCK_TIP_PANEL, UILevel.Panel, PanelOpenAction.Scale, TreatmentAssets.Bundle);
+    static void OnClickLock() => UIKit.OpenPanel(PrefabRes.TREATMENT_UNLOCK_TIP_PANEL, UILevel.Panel, PanelOpenAction.Scale, ABRes.TREATMENT_AB);
 
     void Offer(Node? sign, Action? onClick)
     {

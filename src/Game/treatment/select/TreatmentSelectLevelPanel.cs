@@ -38,7 +38,7 @@ public sealed class TreatmentSelectLevelPanel : UIPanel
     {
         if (State != PanelState.Show) return;
         CloseSelf();
-        AudioKit.PlaySound(AudioRes.PANEL_OPEN, "common.ab");
+        AudioKit.PlaySound(AudioRes.PANEL_OPEN, ABRes.COMMON_AB);
         this.SendEvent(new StartLevelEvent(levelId));
         new AsmrOpenEvent2 { StoryID = Model.GetActiveChapterIndex(), StepID = Model.GetReportedStepId() }.Track();
     }

@@ -42,7 +42,7 @@ public abstract class TreatmentStoryBasePanel : UIPanel
         skeleton.SetAnimation(0, animationName, loop: false).Complete += _ => OnStoryTold();
         var sounds = Tweens.Sequence();
         foreach (var (time, name) in soundTime.Zip(soundName))
-            sounds.InsertCallback(time, () => AudioKit.PlaySound($"plot/sound/{name}", TreatmentAssets.StoryBundle));
+            sounds.InsertCallback(time, () => AudioKit.PlaySound($"plot/sound/{name}", ABRes.PLOT_AB));
         sounds.SetId(this);
         AudioKit.StopMusic();
         InitPanel();

@@ -56,7 +56,11 @@ public sealed class EraseStep : BaseStep
         ShowProgress(0);
     }
 
-    protected override void ShowHand() => TouchPanel.ShowEraseHintHand(PointOnInterface);
+    protected override void ShowHand()
+    {
+        point.Position = mCard.DensestPoint;
+        TouchPanel.ShowEraseHintHand(PointOnInterface);
+    }
 
     protected override void Update()
     {

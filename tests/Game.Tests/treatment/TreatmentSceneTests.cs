@@ -1,0 +1,210 @@
+using Treatment;
+
+namespace Tests;
+
+/// <summary>The rules of steps, the hall and the developer tools, on the first chapter's content.</summary>
+public sealed class TreatmentSceneTests : GameTest
+{
+    static readonly Vector2 Middle = new(270, 480);
+
+    static TreatmentController Controller => TreatmentController.Instance;
+
+    TreatmentModel Model => this.GetModel<TreatmentModel>();
+
+    [Theory]
+    [InlineData(0.88f, false)]
+    [InlineData(0.91f, true)]
+    public void A_drag_released_at_nine_tenths_finishes_by_itself_and_one_before_is_reminded(float share, bool finishes)
+    {
+        var step = Begin<DragStep>(level: 1, big: 1);
+        var level = Scene.Find<CleanLevel>()!;
+        var first = level.GetAnimationIndex(1) + (step.playStartAnimation ? 1 : 0);
+        var seconds = Enumerable.Range(first, step.animationCount).Sum(i => level.GetAnimationEndTime(i) - level.GetAnimationStartTime(i));
+
+        Stroke(Middle + new Vector2(seconds * share / step.speed * Screen.Dpi, 0));
+        Assert.False(Hand(level, "DragHand").Active);
+        Pass(3.1f);
+
+        Assert.Equal(finishes ? 1 : 0, Model.GetActiveSmallStepIndex());
+        Assert.True(Hand(level, "DragHand").Active);
+    }
+
+    [Fact]
+    public void A_pinch_counts_closing_fingers_and_survives_a_release_after_a_reset()
+    {
+        var surface = Begin<SqueezeStep>(level: 6, big: 1).Node.GetInParents<CleanLevel>()!.TouchPanel.pinchHandler;
+        List<string> heard = [];
+        surface.OnPinchStart += () => heard.Add("start");
+        surface.OnPinch += amount => heard.Add($"{amount}");
+        surface.OnPinchEnd += () => heard.Add("end");
+
+        Touch(0, 100);
+        surface.Show();
+        Lift(0, 100);
+        Touch(0, 100);
+        Touch(1, 400);
+        Touch(2, 250);
+        foreach (var (finger, x) in new[] { (1, 370), (2, 200), (1, 380) }) Input.QueueMove(finger, Middle with { X = x });
+        Lift(1, 380);
+        Assert.Equal(["start", "30", "-10"], heard);
+
+        Lift(0, 100);
+        Assert.Equal("end", heard[^1]);
+    }
+
+    [Fact]
+    public void Pinching_again_with_one_finger_still_down_leaves_one_looping_sound()
+    {
+        var step = Begin<SqueezeStep>(level: 6, big: 1);
+        (step.audioClip, step.loopSound) = (ResourcesLoad.Require<AudioClip>(TreatmentAssets.StampSound, ABRes.TREATMENT_AB), true);
+
+        Touch(0, 100);
+        for (var pinches = 0; pinches < 2; pinches++)
+        {
+            Touch(1, 400);
+            Lift(1, 385);
+        }
+
+        Lift(0, 100);
+        Pass(3);
+        AudioManager.Instance.ForEachAllSound(_ => Assert.Fail("A sound is still playing."));
+    }
+
+    [Fact]
+    public void A_wipe_needs_every_smudge_and_takes_the_other_surfaces_away()
+    {
+        var step = Begin<WipeStep>(level: 2, big: 1);
+        var smudges = step.wiper.targets.ConvertAll(target => Controller.GameCamera.WorldToScreen(target.Node.Position));
+
+        for (var rubs = 0; rubs < 3; rubs++) Stroke(smudges[0], from: new Vector2(20, 900));
+        Assert.Equal(1, Model.GetActiveBigStepIndex());
+
+        smudges.ForEach(smudge => Stroke(smudge, from: new Vector2(20, 900)));
+        Assert.Equal(2, Model.GetActiveBigStepIndex());
+    }
+
+    [Fact]
+    public void A_level_of_one_big_step_shows_no_bar()
+    {
+        var table = Bundle.BuiltIn.Load<TextAsset>("table_export/tbtreatmentcfg")!.Text;
+        TableMgr.Reload("tbtreatmentcfg", table.Replace("[1, 2, 1]", "[4]"));
+
+        Begin<ClickStep>(level: 1, big: 0);
+
+        Assert.Null(Scene.Find<TreatmentStepProgressBar>());
+    }
+
+    [Fact]
+    public void The_idle_character_reaches_its_loop_animation_again_and_again()
+    {
+        Controller.ShowTreatmentHall();
+        var loops = 0;
+        Controller.treatmentHall!.characterAnimations[0].Complete += entry => loops += entry.Animation.Name == "step0_loop" ? 1 : 0;
+
+        Pass(60);
+
+        Assert.True(loops >= 2);
+    }
+
+    [Fact]
+    public void A_hall_without_camera_effects_still_calls_back()
+    {
+        Controller.ShowTreatmentHall();
+        Controller.treatmentHall!.hallEffects = [];
+        var isCalled = false;
+
+        Controller.treatmentHall.PlayCleanLevelFinishAnimation(TreatmentTables.Levels.Get(1), TreatmentTables.Levels.Get(2), () => isCalled = true);
+
+        Assert.True(isCalled);
+    }
+
+    [Fact]
+    public void Zooms_that_overlap_or_are_cut_short_end_in_the_rest_pose()
+    {
+        var (camera, rest) = (Controller.GameCamera, Controller.GameCamera.WorldRect);
+        var zoom = CameraZoom.Of(camera);
+
+        zoom.In(new Vector2(50, 50), 0.5f, 1);
+        Pass(1);
+        Assert.Equal(rest.Max, camera.WorldRect.Max);
+
+        zoom.Out(1);
+        Pass(0.3f);
+        zoom.In(Vector2.Zero, 0.5f, 1);
+        Pass(0.3f);
+        zoom.Reset();
+        Pass(1);
+        Assert.Equal(rest, camera.WorldRect);
+    }
+
+    [Theory]
+    [InlineData(ProgressMask.Direction.Up, 4, -2, -3, 4, 7)]
+    [InlineData(ProgressMask.Direction.Up, -5, -2, -3, 4, 0)]
+    [InlineData(ProgressMask.Direction.Down, 1, -2, 1, 4, 2)]
+    [InlineData(ProgressMask.Direction.Right, 1, -2, -3, 3, 6)]
+    [InlineData(ProgressMask.Direction.Left, 1, 1, -3, 1, 6)]
+    public void A_cut_mask_clips_the_skeletons_of_its_group(ProgressMask.Direction direction, float cut, float x, float y, float width, float height)
+    {
+        var mask = new Node { Size = new Vector2(4, 6) }.Add<ProgressMask>(added => added.direction = direction);
+        mask.Node.Add<CustomerRectMaskGroup>();
+        var skeleton = new Node().Add<SkeletonAnimation>();
+        skeleton.Node.Add<CustomerSkeletonMasked>();
+        skeleton.Node.SetParent(mask.Node);
+
+        mask.SetProgress(new Vector2(cut));
+        Frames();
+
+        Assert.Equal(new Rect(x, y, width, height), skeleton.ClipRect);
+    }
+
+    [Theory]
+    [InlineData("6 1", 6, 1)]
+    [InlineData("6 9 9", 6, 2)]
+    [InlineData("6 x", 2, 0)]
+    [InlineData("six", 2, 0)]
+    [InlineData("99", 2, 0)]
+    [InlineData("NaN", 2, 0)]
+    public void The_developer_panel_jumps_only_to_a_place_that_exists(string typed, int level, int big)
+    {
+        Model.SetLevelId(2);
+        Controller.ShowTreatmentHall();
+        TreatmentAssets.OpenSelectLevelPanel();
+        var tools = Scene.Find<TreatmentSelectLevelPanel>()!.Node.GetInChildren<TreatmentDebugPanel>()!;
+        tools.Node.GetInChildren<InputField>()!.Value = typed;
+
+        tools.OnClickSetLevel();
+        if (typed != "99") tools.OnClickSetCleanLevelOperatorTimeRatio();
+
+        Assert.Equal((level, big, 1f), (Model.GetLevelId(), Model.GetActiveBigStepIndex(), DragStep.TestSpeed));
+    }
+
+    static Node Hand(CleanLevel level, string name) => level.TouchPanel.Node.Find(name)!;
+
+    static void Touch(int finger, float x)
+    {
+        Input.QueueDown(finger, Middle with { X = x }, isMouse: false);
+        Frames();
+    }
+
+    static void Lift(int finger, float x)
+    {
+        Input.QueueUp(finger, Middle with { X = x });
+        Frames();
+    }
+
+    static void Stroke(Vector2 to, Vector2? from = null)
+    {
+        Input.QueueDown(0, from ?? Middle, isMouse: true);
+        Input.QueueUp(0, to);
+        Frames(2);
+    }
+
+    T Begin<T>(int level, int big) where T : BaseStep
+    {
+        Model.TestInit(level, big, 0);
+        Controller.ShowTreatmentHall();
+        this.SendEvent(new StartLevelEvent(level));
+        Pass(3);
+        return Assert.IsType<T>(Scene.Find<BaseStep>());
+    }
+}

@@ -1,0 +1,88 @@
+using static Tests.TreatmentWords;
+
+namespace Tests;
+
+public sealed class TreatmentFlowTests
+{
+    const int FirstSelection = 3, CleanWithExit = 4, LastOfChapter = 10;
+
+    static Play Choosing(int levelId, int puzzleLevel = AllUnlocked) => Play.Returning(puzzleLevel).AtTreatment(levelId).EnterTreatment();
+
+    [Fact]
+    public void A_new_player_sees_the_story_and_two_levels_without_an_exit_and_is_then_sent_to_the_puzzle()
+    {
+        using var game = Play.Returning(level: 1).Set("LaunchGameNum", 0).Tap("Help");
+        for (var level = 1; level <= 2; level++)
+        {
+            Assert.Null(game.WaitForPanel(SelectLevelPanel).Wait(1).Find("Exit"));
+            Assert.Null(game.StartTreatmentLevel().WaitForPanel("step_panel").Wait(1).Find("Exit"));
+            game.FinishTreatmentLevel();
+        }
+
+        Assert.Equal("Lv.3", game.WaitForTappable("Item/Level").Text);
+        Assert.Equal("2/10", game.Find("Progress/Count")!.Text);
+        Assert.False(game.StartTreatmentLevel().Tap("Continue").WaitForHall().IsOpen("treatment"));
+
+        int[] steps = [.. game.Tracked("AsmrLevelEnd").Select(end => end.GetProperty("AsmrID").GetInt32())];
+        Assert.Equal([10101, 10102], steps[..2]);
+        Assert.Contains(10201, steps);
+        Assert.Equal(10301, Assert.Single(game.Tracked("AsmrQuit")).GetProperty("AsmrID").GetInt32());
+    }
+
+    [Fact]
+    public void A_restart_resumes_the_same_small_step_and_a_replayed_last_step_counts_once()
+    {
+        using var game = Choosing(CleanWithExit).StartTreatmentLevel().PlayTreatmentStep().PlayTreatmentStep();
+
+        game.Restart().EnterTreatment().StartTreatmentLevel().WaitForPanel("step_panel").Wait(1);
+        Assert.Equal("1 / 2", game.Find("Second/Current/Pill/Count")!.Text);
+
+        Assert.Null(game.PlayTreatmentStep().Find("Exit"));
+        game.Restart().EnterTreatment().StartTreatmentLevel().WorkUntil(() => game.IsOpen("interlude"), "the last step");
+        Assert.Equal(3, game.GetInt(StepsDoneKey));
+    }
+
+    [Fact]
+    public void Leaving_a_level_keeps_its_progress_and_undoes_its_zoom()
+    {
+        using var game = Choosing(CleanWithExit).Wait(1);
+        var button = game.Find("Item/Level")!.Middle;
+
+        game.StartTreatmentLevel().PlayTreatmentStep().Tap("Exit").EnterTreatment().Wait(1);
+
+        Assert.Equal(button, game.Find("Item/Level")!.Middle);
+        Assert.Equal((CleanWithExit, 1), (game.TreatmentLevel(), game.GetInt(StepsDoneKey)));
+    }
+
+    [Fact]
+    public void A_double_click_on_the_right_tool_ends_one_level_and_the_next_button_ignores_the_zoom()
+    {
+        using var game = Choosing(FirstSelection).StartTreatmentLevel().DoubleTap(RightTool(FirstSelection)).WaitForPanel(SelectLevelPanel).Wait(6);
+        var button = game.Find("Item/Level")!.Middle;
+
+        Assert.Equal(FirstSelection + 1, game.TreatmentLevel());
+        Assert.Equal(button, game.Tap("Exit").EnterTreatment().Wait(1).Find("Item/Level")!.Middle);
+    }
+
+    [Theory]
+    [InlineData("/end")]
+    [InlineData("disgust_reward")]
+    public void A_chapters_reward_is_paid_once_when_the_game_is_killed_at(string panel)
+    {
+        using var game = Choosing(LastOfChapter).PlayTreatmentLevel().WaitForPanel(panel);
+
+        Assert.Equal(TreatmentPlayTests.CoinReward(1), game.Restart().WaitForHall().Coins);
+        Assert.Equal(panel == "/end", game.IsOpen("disgust_reward"));
+        Assert.Equal(TreatmentPlayTests.CoinReward(1), game.Restart().WaitForHall().Coins);
+    }
+
+    [Fact]
+    public void A_player_who_had_finished_everything_is_told_a_new_chapters_story_once()
+    {
+        using var game = Play.Returning(AllUnlocked).Set(LevelKey, LastOfChapter + 1).Set("TREATMENT_LAST_CHAPTER_INDEX", 1);
+
+        game.WaitForHall().Tap("Door").WaitForPanel("chapter2/start").Tap("Help").WaitForPanel(SelectLevelPanel);
+
+        Assert.False(game.Restart().EnterTreatment().IsOpen("plot/"));
+    }
+}
