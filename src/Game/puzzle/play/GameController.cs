@@ -50,7 +50,7 @@ public sealed class GameController : PlayBehaviour
 
     void TrySwap(BottleController? bottle)
     {
-        if (bottle != null && Model.CheckSameColor(bottle.BottleIndex)) return;
+        if (bottle?.CheckBottleColorSame() == true) return;
         curState = BottleState.Normal;
         Hud?.SetSwapNodeActive(false);
         if (bottle == null)

@@ -18,18 +18,20 @@ public sealed class LevelController : PlayBehaviour
     /// <summary>Whether the advertisement banner may show under the tubes.</summary>
     public bool ShowBanner { get; private set; } = true;
 
+    static float BottomBorder => Hud?.GetBottomBorderScreenPoint().Y / Screen.Height ?? UsualBottomBorder;
+
     /// <param name="isAddEmpty">Whether the level's last tube is the one that the prop added.</param>
     public void GenerateGame(LevelCreateController level, CameraResolutionAdapter adapter, Template obj, bool isAddEmpty, bool isDecal)
     {
         (mAdapter, mBottle, mIsDecal) = (adapter, obj, isDecal);
         foreach (var (tube, mask) in level.bottles.Zip(level.masks)) AddBottle(tube.colors.Take(tube.numberBottle), mask.masks);
-        Arrange(isAddEmpty);
+        SetAllBottlesPosition(isAddEmpty);
     }
 
     public void AddEmptyBottle()
     {
         var added = AddBottle([], []);
-        Arrange(isAddEmpty: true);
+        SetAllBottlesPosition(isAddEmpty: true);
         added.PopIn();
     }
 
@@ -47,15 +49,19 @@ public sealed class LevelController : PlayBehaviour
         return bottle;
     }
 
-    void Arrange(bool isAddEmpty)
+    void SetAllBottlesPosition(bool isAddEmpty)
     {
-        var hud = Hud;
         var layout = mIsDecal
             ? TubeLayout.Decal(Bottles.Count, isAddEmpty, Screen.Aspect)
-            : TubeLayout.Standard(Bottles.Count, isAddEmpty, Screen.Aspect, hud?.GetBottomBorderScreenPoint().Y / Screen.Height ?? UsualBottomBorder);
-        foreach (var (bottle, place) in Bottles.Zip(layout.Places)) bottle.StandAt(place);
-        if (mAdapter.InitCamera() is { } camera) camera.OrthographicSize = layout.CameraSize;
-        if (hud == null) return;
+            : TubeLayout.Standard(Bottles.Count, isAddEmpty, Screen.Aspect, BottomBorder);
+        foreach (var (bottle, place) in Bottles.Zip(layout.Places)) bottle.RefreshOriginPos(place);
+        AdapterBottlesCamera(layout);
+    }
+
+    void AdapterBottlesCamera(TubeLayout layout)
+    {
+        mAdapter.InitCamera()?.OrthographicSize = layout.CameraSize;
+        if (Hud is not { } hud) return;
         ShowBanner = layout.HasRoomForBanner && Screen.Aspect < WidestBannerAspect && this.SendQuery(new VivarPlayBannerAdsQuery());
         hud.SetButtonPosition(ShowBanner);
     }

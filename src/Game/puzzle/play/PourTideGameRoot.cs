@@ -9,13 +9,13 @@ public sealed class PourTideGameRoot : Component, IGameMember
     PourTideGameLayer? mGameLayer;
 
     // Loaded late, because the start scene is built before any bundle is open.
-    Template PourTideGame => field ??= ResourcesLoad.Require<Template>("pourtide/prefab/prefab_pour_tide_game.prefab", "pourtide.ab");
+    Template mPourTideGame => field ??= ResourcesLoad.Require<Template>("pourtide/prefab/prefab_pour_tide_game.prefab", "pourtide.ab");
 
     protected override void Awake()
     {
         mListening =
         [
-            this.RegisterEvent<PlayPourTideEvent>(_ => CreatePourTideLayer(playBottleEnterAnimation: true)),
+            this.RegisterEvent<PlayPourTideEvent>(OnPlayPourTideEvent),
             this.RegisterEvent<RefreshPourTideLayerEvent>(_ => CreatePourTideLayer(playBottleEnterAnimation: true)),
             this.RegisterEvent<RefreshNowUsingBottleEvent>(OnRefreshNowUsingBottle),
             this.RegisterEvent<DestroyPourTideLayerEvent>(_ => DestroyGameLayer()),
@@ -24,6 +24,12 @@ public sealed class PourTideGameRoot : Component, IGameMember
     }
 
     protected override void OnDestroy() => Array.ForEach(mListening, handle => handle.UnRegister());
+
+    void OnPlayPourTideEvent(PlayPourTideEvent _)
+    {
+        CreatePourTideLayer(playBottleEnterAnimation: true);
+        Node.Get<GameLayout>()?.UpdateScreenSize();
+    }
 
     void OnRefreshNowUsingBottle(RefreshNowUsingBottleEvent _)
     {
@@ -34,7 +40,7 @@ public sealed class PourTideGameRoot : Component, IGameMember
     {
         DestroyGameLayer();
         Node.Active = true;
-        mGameLayer = PourTideGame.Instantiate<PourTideGameLayer>(Node);
+        mGameLayer = mPourTideGame.Instantiate<PourTideGameLayer>(Node);
         mGameLayer.InitGame(mGameCameraAdapter, playBottleEnterAnimation);
     }
 

@@ -17,10 +17,10 @@ public sealed record TubeLayout(Vector2[] Places, float CameraSize, bool HasRoom
     public static TubeLayout Standard(int count, bool isAddEmpty, float aspect, float bottomBorder)
     {
         var own = isAddEmpty ? count - 1 : count;
-        var space = count <= MostWideTubes ? WideSpace : UsualSpace;
+        var bottleSpace = count <= MostWideTubes ? WideSpace : UsualSpace;
         if (count > MostInTwoRows) return ThreeRows(count, own, aspect, bottomBorder);
-        var places = count <= MostInOneRow ? Rows(0, space, count) : TwoRows(UpperRowY, space, count, own);
-        return new TubeLayout(places, FitCamera(places, space, 0, aspect));
+        var places = count <= MostInOneRow ? Rows(0, bottleSpace, count) : TwoRows(UpperRowY, bottleSpace, count, own);
+        return new TubeLayout(places, GetCameraSize(places, bottleSpace, 0, aspect));
     }
 
     /// <summary>Lower on the screen, to leave room for the picture.</summary>
@@ -29,16 +29,16 @@ public sealed record TubeLayout(Vector2[] Places, float CameraSize, bool HasRoom
         if (count <= MostInOneDecalRow)
         {
             var row = Rows(SingleDecalRowY, DecalSpace, count);
-            return new TubeLayout(row, FitCamera(row, DecalSpace, 0, aspect));
+            return new TubeLayout(row, GetCameraSize(row, DecalSpace, 0, aspect));
         }
 
         // The side margin is there for an added tube, so the view is fitted to the level's own tubes and stays as it is.
         var own = isAddEmpty ? count - 1 : count;
         var margin = (own + 1) / 2 <= MostInShortDecalRow ? DecalSpace / 2 : DecalSpace;
-        return new TubeLayout(TwoRows(0, DecalSpace, count, own), FitCamera(TwoRows(0, DecalSpace, own, own), DecalSpace, margin, aspect));
+        return new TubeLayout(TwoRows(0, DecalSpace, count, own), GetCameraSize(TwoRows(0, DecalSpace, own, own), DecalSpace, margin, aspect));
     }
 
-    static Vector2[] TwoRows(float topY, float space, int count, int own) => Rows(topY, space, (own + 1) / 2, count - (own + 1) / 2);
+    static Vector2[] TwoRows(float topY, float bottleSpace, int count, int own) => Rows(topY, bottleSpace, (own + 1) / 2, count - (own + 1) / 2);
 
     static TubeLayout ThreeRows(int count, int own, float aspect, float bottomBorder)
     {
@@ -51,15 +51,15 @@ public sealed record TubeLayout(Vector2[] Places, float CameraSize, bool HasRoom
         return new TubeLayout(Rows(topY, UsualSpace, rows), scale * DesignHeight / 2, HasRoomForBanner: false);
     }
 
-    static Vector2[] Rows(float topY, float space, params int[] counts) =>
+    static Vector2[] Rows(float topY, float bottleSpace, params int[] counts) =>
     [
         .. counts.SelectMany((count, row) =>
-            Enumerable.Range(0, count).Select(i => new Vector2((i - (count - 1) / 2f) * space, topY - row * RowPitch))),
+            Enumerable.Range(0, count).Select(i => new Vector2((i - (count - 1) / 2f) * bottleSpace, topY - row * RowPitch))),
     ];
 
-    static float FitCamera(Vector2[] places, float space, float margin, float aspect)
+    static float GetCameraSize(Vector2[] places, float bottleSpace, float margin, float aspect)
     {
-        var narrowest = (places.Length <= MostWideTubes ? 3 : 4) * space / 2;
+        var narrowest = (places.Length <= MostWideTubes ? 3 : 4) * bottleSpace / 2;
         var outermost = places.Max(place => place.X);
         var halfWidth = margin + (outermost < narrowest ? narrowest + margin : outermost);
         var height = places[0].Y - places[^1].Y + TubeHeight + HudMargins;

@@ -108,19 +108,19 @@ public sealed partial class BottleController
     }
 
     Vector2 LipOver(Transfer transfer) =>
-        transfer.Target.mOriginPos + new Vector2(-transfer.Direction * LipSetBack, transfer.Target.mLiquid.LocalBounds.YMax + LipHeight);
+        transfer.Target.mOriginPos + new Vector2(-transfer.Direction * LipSetBack, transfer.Target.bottleMaskSR.LocalBounds.YMax + LipHeight);
 
     /// <summary>Where the tube must be, and how far tipped, for what it still holds to run over its lip into the target.</summary>
     (Vector2 Place, float Tilt) PouringPose(Transfer transfer)
     {
-        var vessel = mLiquid.Vessel;
-        var tilt = vessel.SpillTilt(mLiquid.VolumeOf(Math.Max(mLiquid.Fill, LastDrops)), transfer.Direction, SpillDepth);
+        var vessel = bottleMaskSR.Vessel;
+        var tilt = vessel.SpillTilt(bottleMaskSR.VolumeOf(Math.Max(bottleMaskSR.Fill, LastDrops)), transfer.Direction, SpillDepth);
         return (LipOver(transfer) - Vessel.Tilted(transfer.Direction < 0 ? vessel.LeftLip : vessel.RightLip, tilt), tilt);
     }
 
     void BeginStream(Transfer transfer)
     {
-        mLiquid.Slosh(0);
+        bottleMaskSR.Slosh(0);
         mVivarFlow = PourTideObjectPool.Instance.Streams.Allocate();
         mVivarFlow.SetColor(Utility.LayerColorToFlowColors(transfer.Color));
         mVivarFlow.Begin(Node.Parent!.ToWorld(LipOver(transfer) + new Vector2(0, SpillDepth / 2)), transfer.Direction * LipSetBack);
@@ -144,7 +144,7 @@ public sealed partial class BottleController
         RecycleStream();
         transfer.Left = 1;
         UpdateFill();
-        transfer.Target.Receive(transfer);
+        transfer.Target.ControlBottle(transfer);
     }
 
     void RecycleStream()
@@ -182,7 +182,7 @@ public sealed partial class BottleController
     }
 
     /// <summary>A stream into this tube is over. Only the last of several frees the tube, or finishes it.</summary>
-    void Receive(Transfer transfer)
+    void ControlBottle(Transfer transfer)
     {
         if (!mIncoming.Remove(transfer)) return;
         UpdateFill();
@@ -207,10 +207,10 @@ public sealed partial class BottleController
     void UpdateFill()
     {
         var leaving = mTransfer?.Count * (1 - mTransfer?.Left) ?? 0;
-        mLiquid.Fill = numberOfColorInBottle + leaving - mIncoming.Sum(transfer => transfer.Count * (1 - transfer.Arrived));
-        mLiquid.IsRippling = mIncoming.Exists(transfer => transfer.Arrived > 0);
-        vivarFaceTrans.LocalPosition = new Vector2(0, mLiquid.SurfaceHeight);
-        vivarFlowSwitch.IsSplashing = mLiquid.IsRippling;
+        bottleMaskSR.Fill = numberOfColorInBottle + leaving - mIncoming.Sum(transfer => transfer.Count * (1 - transfer.Arrived));
+        bottleMaskSR.IsRippling = mIncoming.Exists(transfer => transfer.Arrived > 0);
+        vivarFaceTrans.LocalPosition = new Vector2(0, bottleMaskSR.SurfaceHeight);
+        vivarFlowSwitch.IsSplashing = bottleMaskSR.IsRippling;
     }
 
     void SetSortingOffset(int offset)

@@ -27,7 +27,7 @@ public sealed partial class BottleController : PlayBehaviour
     /// <summary>The hat that hangs on the tube which carries the level's Santa hat.</summary>
     public Node tagPos = null!;
 
-    [Bind] Liquid mLiquid = null!;
+    [Bind] Liquid bottleMaskSR = null!;
     [Bind] BoxCollider mCollider = null!;
     [Bind] CanvasGroup mGroup = null!;
     [Bind] Animator mStopper = null!;
@@ -64,7 +64,7 @@ public sealed partial class BottleController : PlayBehaviour
     public void Init(int nowBottleIndex, IEnumerable<Color> colors, IEnumerable<int> masks)
     {
         (BottleIndex, Node.Name) = (nowBottleIndex, $"Tube{nowBottleIndex}");
-        mLiquid.Layers = new LiquidLayer[Bottle.Capacity];
+        bottleMaskSR.Layers = new LiquidLayer[Bottle.Capacity];
         foreach (var color in colors) bottleColors[numberOfColorInBottle++] = color;
         foreach (var (slot, flag) in masks.Index()) mMasks[slot] = flag;
         QuickRefreshView();
@@ -76,25 +76,27 @@ public sealed partial class BottleController : PlayBehaviour
 
     public bool CheckIsFinish() => numberOfColorInBottle == Bottle.Capacity && bottleColors.All(color => color == bottleColors[0]);
 
-    public float GetBottleHeight() => mLiquid.LocalBounds.Height;
+    public bool CheckBottleColorSame() => Model.CheckSameColor(BottleIndex);
+
+    public float GetBottleHeight() => bottleMaskSR.LocalBounds.Height;
 
     /// <summary>Gives the tube its resting place in the row.</summary>
-    public void StandAt(Vector2 place) => Node.LocalPosition = mOriginPos = place;
+    public void RefreshOriginPos(Vector2 place) => Node.LocalPosition = mOriginPos = place;
 
     public void Lift()
     {
         Node.LocalPosition = mOriginPos + new Vector2(0, UP_OFFSET_Y);
-        mLiquid.Slosh(LiftSloshDegrees);
+        bottleMaskSR.Slosh(LiftSloshDegrees);
     }
 
     public void Lower()
     {
         Node.LocalPosition = mOriginPos;
-        mLiquid.Slosh(-LiftSloshDegrees);
+        bottleMaskSR.Slosh(-LiftSloshDegrees);
     }
 
     /// <summary>Rocks the liquid, as when the tube comes to a stop.</summary>
-    public void Settle(float direction = -1) => mLiquid.Slosh(SettleSloshDegrees * direction);
+    public void Settle(float direction = -1) => bottleMaskSR.Slosh(SettleSloshDegrees * direction);
 
     public void PopIn()
     {
@@ -174,7 +176,7 @@ public sealed partial class BottleController : PlayBehaviour
         {
             var hidden = mMasks[slot];
             var dark = Color.Lerp(Utility.ColorMask, MaskSheen, slot % 2 == 0 ? 0.8f : 1);
-            mLiquid.Layers[slot] = new LiquidLayer(
+            bottleMaskSR.Layers[slot] = new LiquidLayer(
                 Color.Lerp(color, dark, hidden), Color.Lerp(Utility.LayerColorToFaceColor(color), Utility.ColorMastTop, hidden), hidden);
         }
     }
