@@ -21,7 +21,8 @@ static class Sight
     public static IEnumerable<string> Tubes() =>
         from liquid in Scene.FindAll<Liquid>()
         let palette = GameArchitecture.Interface.GetUtility<PourTideUtility>()
-        select string.Concat(liquid.Layers.Take((int)MathF.Round(liquid.Fill)).Select(layer => layer.MarkAlpha > 0 ? '?' : palette.ColorToChar(layer.Body)));
+        let layers = liquid.Layers.Take((int)MathF.Round(liquid.Fill))
+        select string.Concat(layers.Select(layer => layer.MarkAlpha > 0 ? '?' : palette.ColorToChar(layer.Body)));
 
     /// <summary>The visible node whose path ends in the name; of several, the last that a tap would reach.</summary>
     public static Rect Find(string name)

@@ -8,7 +8,12 @@ public sealed partial class Painter
     const float LargeShare = 0.2f;
     const float LargestExactShare = 2.5f;
 
+    // A picture enlarged this much is soft enough to be turned at its own resolution.
+    const float CoarseEnlargement = 2;
+    const int CoarseSide = 256;
+
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    static readonly SKSurface mCoarse = SKSurface.Create(new SKImageInfo(CoarseSide, CoarseSide, Renderer.PixelFormat, SKAlphaType.Premul));
 
     Vector2 DeviceScale => new(
         new Vector2(mLocalToDevice.M11, mLocalToDevice.M12).Length(),
@@ -23,8 +28,11 @@ public sealed partial class Painter
         var mayFitExactly = isUpright && deviceSize.X * deviceSize.Y / mDeviceArea is >= LargeShare and <= LargestExactShare;
         var image = texture.ImageFor(deviceSize, mayFitExactly);
         var paint = ForPictures(antialias: !isUpright);
+        var isSoft = image.Width <= CoarseSide && deviceSize.X >= image.Width * CoarseEnlargement;
         if (mayFitExactly && MathF.Abs(image.Width - deviceSize.X) <= 0.5f && MathF.Abs(image.Height - deviceSize.Y) <= 0.5f)
             CopyPixels(image, rect.Transformed(mLocalToDevice).Min, paint);
+        else if (isSoft && !isUpright && Blend is Blend.Normal or Blend.Additive)
+            DrawCoarsely(image, rect, image.Width / deviceSize.X);
         else
             mCanvas.DrawImage(image, rect.ToSkia(), Smooth, paint);
     }
@@ -56,6 +64,27 @@ public sealed partial class Painter
         Transform(Matrix3x2.CreateScale(pixel));
         var area = new Rect(rect.Min / pixel, rect.Size / pixel).ToSkia();
         mCanvas.DrawImageNinePatch(image, middle, area, SKFilterMode.Linear, ForPictures(antialias: false));
+    }
+
+    // In software a turned or tinted pixel costs seven times a plainly enlarged one, so few are turned and the result is enlarged.
+    void DrawCoarsely(SKImage image, Rect rect, float scale)
+    {
+        var area = rect.Transformed(mLocalToDevice);
+        scale = Math.Min(scale, CoarseSide / Math.Max(area.Width, area.Height));
+        var toCoarse = (mLocalToDevice * Matrix3x2.CreateTranslation(-area.Min) * Matrix3x2.CreateScale(scale)).ToSkia();
+        var paint = ForPictures(antialias: true);
+        var blend = paint.BlendMode;
+        paint.BlendMode = SKBlendMode.SrcOver;
+        mCoarse.Canvas.Clear();
+        mCoarse.Canvas.SetMatrix(in toCoarse);
+        mCoarse.Canvas.DrawImage(image, rect.ToSkia(), Smooth, paint);
+
+        using var turned = mCoarse.Snapshot();
+        (paint.Color, paint.ColorFilter, paint.BlendMode, paint.IsAntialias) = (SKColors.White, null, blend, false);
+        using var scope = Save();
+        mCanvas.ResetMatrix();
+        mCanvas.ClipRect(SKRect.Create(area.X, area.Y, area.Width, area.Height));
+        mCanvas.DrawImage(turned, SKRect.Create(area.X, area.Y, CoarseSide / scale, CoarseSide / scale), Smooth, paint);
     }
 
     void CopyPixels(SKImage image, Vector2 topLeft, SKPaint paint)

@@ -29,7 +29,8 @@ public class TubeLayoutTests
             from aspect in new[] { Phone, TallPhone }
             from count in Enumerable.Range(3, 19)
             from isAddEmpty in new[] { false, true }
-            from layout in new[] { TubeLayout.Standard(count, isAddEmpty, aspect, Border), TubeLayout.Decal(Math.Clamp(count, 4, 13), isAddEmpty, aspect) }
+            let decalCount = Math.Clamp(count, 4, 13)
+            from layout in new[] { TubeLayout.Standard(count, isAddEmpty, aspect, Border), TubeLayout.Decal(decalCount, isAddEmpty, aspect) }
             select (layout, aspect);
         Assert.All(layouts, fit =>
         {

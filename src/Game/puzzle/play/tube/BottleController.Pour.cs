@@ -22,7 +22,8 @@ public sealed partial class BottleController
     const int ReceivingOrder = 10, PouringOrder = 20;
 
     // By the number of layers poured.
-    static readonly (float Seconds, string Sound)[] Pours = [(0.35f, AudioRes.VIVAR_POUR), (0.6f, AudioRes.VIVAR_POUR_1), (0.7f, AudioRes.VIVAR_POUR_2)];
+    static readonly (float Seconds, string Sound)[] Pours =
+        [(0.35f, AudioRes.VIVAR_POUR), (0.6f, AudioRes.VIVAR_POUR_1), (0.7f, AudioRes.VIVAR_POUR_2)];
 
     [Bind] PourTideParticleColorSwitch vivarFlowSwitch = null!;
     [Bind] Node vivarFaceTrans = null!;
