@@ -1,0 +1,87 @@
+namespace Tests;
+
+public sealed class SavedGameTests : PuzzleTest
+{
+    [Fact]
+    public void A_normal_and_a_challenge_level_each_resume_with_their_own_history_and_state()
+    {
+        Model.SetActiveLevelIndex(11);
+        Begin("aaab bbba -");
+        Assert.True(Pour(0, 2) && Pour(1, 0));
+
+        // A Wednesday, whose level hides layers.
+        Calendar.SetCurSelectDay(2025, 1, 1);
+        Calendar.isFirstPlay.Value = false;
+        Begin("ccd ddde eee cc -", isChallenge: true);
+        Assert.True(Pour(1, 2));
+
+        Relaunch();
+        LoadLevels();
+        Assert.True(Resume(isChallenge: false));
+        Assert.Equal(("aaaa bbb b", 1, LevelMode.Stand, true), (Shown, Model.GetLevelWinPoint(), Model.GetLevelMode(), Model.mIsDecalLevel.Value));
+        Assert.Equal(['a'], "abcde".Where(Model.GetIsDecalFinished));
+        this.SendCommand<OnClickUndoCommand>();
+        Assert.Equal(("aaa bbba b", 2, 1), (Shown, Model.GetLevelWinPoint(), Model.GetOperateStackCount()));
+
+        Assert.True(Resume(isChallenge: true));
+        Assert.Equal((2, LevelMode.Mask, false), (Model.GetLevelWinPoint(), Model.GetLevelMode(), Model.mIsDecalLevel.Value));
+        this.SendCommand<OnClickUndoCommand>();
+        Assert.Equal(("ccd ddde eee cc -", 0), (Shown, Model.GetOperateStackCount()));
+    }
+
+    [Theory]
+    [InlineData("aab bba ab", true)]
+    [InlineData("aab bba abb", false)]
+    [InlineData("aaaa - bbbb", false)]
+    public void Only_a_whole_unfinished_board_is_resumed_whatever_the_stored_win_point(string board, bool isResumed)
+    {
+        LoadLevels();
+        Begin(board);
+        Model.SetLevelWinPoint(isResumed ? 0 : 2);
+        Assert.Equal(isResumed, Resume(isChallenge: false));
+        Assert.False(Resume(isChallenge: true));
+    }
+
+    [Fact]
+    public void No_play_changes_the_count_of_a_colour_or_lets_the_stored_game_fall_behind()
+    {
+        var dice = new Random(5);
+        for (var game = 0; game < 20; game++)
+        {
+            Model.ClearLevelData();
+            Begin("ABcd DCba abab cdcd - -");
+            for (var move = 0; move < 150 && !Model.IsLevelFinish(); move++)
+            {
+                var tubes = Model.GetBoardData()!.mBottles;
+                var (from, to, action) = (dice.Next(tubes.Count), dice.Next(tubes.Count), dice.Next(20));
+                if (action < 3 && Model.GetOperateStackCount() > 0) this.SendCommand(new OnClickUndoCommand { IsDebug = true });
+                else if (action == 3 && !Model.CheckSameColor(from)) Model.SwapColor(from);
+                else if (action == 4 && !Model.GetIsAddEmptyBottle()) this.SendCommand(new OnClickAddEmptyCommand { IsDebug = true });
+                else if (from != to && !Model.IsBottleFinish(from)) Pour(from, to);
+
+                Assert.Equal("aaaabbbbccccdddd", string.Concat(Shown.ToLowerInvariant().Where(char.IsLetter).Order()));
+                Assert.Equal(4 - Model.GetFinishedBottlesCount(), Model.GetLevelWinPoint());
+                Assert.Equal(Shown, JsonUtils.FormJson<Board>(Prefs.GetString("BOARD_DATA")).Write());
+            }
+        }
+    }
+
+    [Fact]
+    public void A_restart_forfeits_only_its_own_level_types_hat()
+    {
+        foreach (var isChallenge in new[] { true, false })
+        {
+            Model.SetLevelType(isChallenge);
+            Model.AddCurrencyToCache(CurrencyType.SantaHat, 1);
+        }
+
+        Model.ClearCanNotRewardedCurrencyCache(isChallenged: false);
+        Assert.Equal("""{"SantaHat":[{"cnt":1,"canReward":false,"isChallengeLevel":true}]}""", Prefs.GetString("VIVAR_CHRISTMAS_CURRENCY_CACHE"));
+    }
+
+    bool Resume(bool isChallenge)
+    {
+        Model.SetLevelType(isChallenge);
+        return this.SendQuery(new VivarCanRecoveryGameQuery());
+    }
+}

@@ -1,0 +1,53 @@
+namespace Tests;
+
+public sealed class PropTests
+{
+    const string Panel = "prop_get_panel", Hints = "HINT_PROP_COUNT", Undos = "UNDO_PROP_COUNT";
+
+    [Fact]
+    public void A_double_click_on_buy_pays_once_and_too_few_coins_buy_nothing()
+    {
+        using var game = Play.Returning(level: 8, coins: 150).Set(Hints, 0).Set(Undos, 0).EnterBoard();
+        game.Tap("Hint").WaitForPanel(Panel).DoubleTap("CoinBtn").Wait(1);
+        Assert.Equal((50, 1, false), (game.Coins, game.GetInt(Hints), game.IsOpen(Panel)));
+        Assert.Equal(100, Assert.Single(game.Tracked("PropUse")).GetProperty("propUsageNum").GetInt32());
+
+        game.Tap("Undo").Tap("CoinBtn").WaitForPanel("failed_tip");
+        Assert.Equal((50, 0, true), (game.Coins, game.GetInt(Undos), game.IsOpen(Panel)));
+    }
+
+    [Fact]
+    public void An_advertisement_pays_only_when_watched_to_its_end()
+    {
+        using var game = Play.Returning(level: 8).Set(Undos, 0).EnterBoard();
+        game.Tap("Undo").Tap("AdBtn").AbandonAd();
+        Assert.Equal((0, true), (game.GetInt(Undos), game.IsOpen(Panel)));
+
+        game.Wait(2).Tap("AdBtn").WatchAd().Wait(1);
+        Assert.Equal((3, false), (game.GetInt(Undos), game.IsOpen(Panel)));
+    }
+
+    [Fact]
+    public void A_prop_that_cannot_act_says_why_and_is_kept()
+    {
+        using var game = Play.Returning(level: 8).WithBoard("aaaa bb cc bb cc").Set("ADD_EMPTY_PROP_COUNT", 2).EnterBoard();
+        AssertSays(game.Tap("Undo"), "There is nothing to undo");
+        AssertSays(game.Tap("AddEmpty").Tap("AddEmpty"), "Only one extra tube per level");
+        Assert.Equal((3, 1), (game.GetInt(Undos), game.GetInt("ADD_EMPTY_PROP_COUNT")));
+
+        using var stuck = Play.Returning(level: 8).WithBoard("abab baba").Set(Hints, 3).EnterBoard();
+        AssertSays(stuck.Tap("Hint"), "No useful pour is left");
+        Assert.Equal(3, stuck.GetInt(Hints));
+
+        static void AssertSays(Play game, string text) => game.WaitUntil(() => game.Nodes.Any(node => node.Text == text), text, seconds: 1);
+    }
+
+    [Fact]
+    public void A_hint_among_hidden_layers_makes_the_first_possible_pour_and_the_level_can_be_won_from_there()
+    {
+        using var game = Play.Returning(level: 8).WithBoard("AAbb BBaa - -").EnterBoard();
+        game.Tap("Hint").Wait(3);
+        Assert.Equal(("?a ??aa bb -", 2), (game.StoredBoard(), game.GetInt(Hints)));
+        Assert.Equal(9, game.WinLevel().Level);
+    }
+}
