@@ -39,7 +39,7 @@ public static class Winning
     static Play BeginPour(this Play game, int from, int to)
     {
         var before = game.SavedTubes();
-        game.Tap($"Tube{from}").Tap($"Tube{to}");
+        game.Tap($"Tube{from}").TapTubes(to);
         return before.SequenceEqual(game.SavedTubes()) ? throw new InvalidOperationException($"Tube {from} did not pour into tube {to}.") : game;
     }
 

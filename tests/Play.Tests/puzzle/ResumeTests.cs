@@ -26,7 +26,7 @@ public sealed class ResumeTests
 
     static Play EnterChallenge(Play game)
     {
-        game.OpenCalendar().Tap("Play").WaitForTappable("Restart");
+        game.OpenCalendar().Tap("PlayDay").WaitForTappable("Restart");
         return game.Wait(3);
     }
 }

@@ -65,9 +65,11 @@ public sealed class ChallengeCalendarModel : AbstractModel
     public void SetDayIsChallenged(int year, int month, int day, bool isChallenged) =>
         ChangeDay(DayKey(year, month, day), record => record.isChallenged = isChallenged);
 
-    public void SetDayIsPlayedAni(int year, int month, int day, bool isPlayed) => ChangeDay(DayKey(year, month, day), record => record.isPlayedAni = isPlayed);
+    public void SetDayIsPlayedAni(int year, int month, int day, bool isPlayed) =>
+        ChangeDay(DayKey(year, month, day), record => record.isPlayedAni = isPlayed);
 
-    public void SetDayIsRepeatPlay(int year, int month, int day, bool isRepeat) => ChangeDay(DayKey(year, month, day), record => record.isRepeatPlay = isRepeat);
+    public void SetDayIsRepeatPlay(int year, int month, int day, bool isRepeat) =>
+        ChangeDay(DayKey(year, month, day), record => record.isRepeatPlay = isRepeat);
 
     /// <summary>How many of the month's days are won.</summary>
     public int GetCurMonthChallengedDay(int year, int month) => DaysOf(year, month).Count(day => GetTargetDayIsChallenged(year, month, day));
@@ -78,7 +80,8 @@ public sealed class ChallengeCalendarModel : AbstractModel
 
     /// <summary>Whether the month has reached its last day and the calendar has shown every day's win.</summary>
     public bool GetIsCurMonthRewardAll(int year, int month) =>
-        Clock.Now >= new DateTime(year, month, DateTime.DaysInMonth(year, month)) && DaysOf(year, month).All(day => GetTargetDayIsPlayedAni(year, month, day));
+        Clock.Now >= new DateTime(year, month, DateTime.DaysInMonth(year, month)) &&
+        DaysOf(year, month).All(day => GetTargetDayIsPlayedAni(year, month, day));
 
     /// <summary>The days won from the calendar's start to today.</summary>
     public int GetTotalRewardStars()

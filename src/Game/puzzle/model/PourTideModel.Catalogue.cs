@@ -22,5 +22,6 @@ public sealed partial class PourTideModel
     public List<PourTideLevelData> GetAllChallengeLevelData() => mPourTideChallengeLevelConfig.configs;
 
     /// <summary>Past its last level the list starts again. Null only before it is loaded.</summary>
-    public PourTideLevelData? GetNormalLevelData(int index) => GetAllLevelData() is { Count: > 0 } levels ? levels[Math.Max(index, 0) % levels.Count] : null;
+    public PourTideLevelData? GetNormalLevelData(int index) =>
+        GetAllLevelData() is { Count: > 0 } levels ? levels[Math.Max(index, 0) % levels.Count] : null;
 }

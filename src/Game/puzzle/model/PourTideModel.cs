@@ -30,7 +30,6 @@ public sealed partial class PourTideModel : AbstractModel
     /// <summary>The next start of play builds a fresh board even when the saved one could be resumed.</summary>
     public bool IsReload { get; set; }
 
-    public bool CanShowVictoryAndReloadAd => true;
     public GameTimer? NoOperateAdTimer { get; set; }
     public GameTimer? LevelDurationTimer { get; set; }
 

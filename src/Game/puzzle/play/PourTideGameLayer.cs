@@ -107,9 +107,7 @@ public sealed class PourTideGameLayer : PlayBehaviour
 
     void InitChristmasActivity()
     {
-        // A hat picked up in an unfinished level of the other type is not this level's.
-        var isChallenge = Model.GetIsChallengeLevel();
-        Model.gotSantaHatCnt = Model.GetCurrencyCache(CurrencyType.SantaHat).Count(hat => !hat.canReward && hat.isChallengeLevel == isChallenge);
+        Model.gotSantaHatCnt = Model.GetUnpaidCurrency(CurrencyType.SantaHat).Count;
         Model.SetIsGetSantaHat(Model.gotSantaHatCnt > 0);
         if (Model.GetSelectBottleIndex() < 0) Model.SetSelectBottleIndex(Dice.Range(0, Bottles.Count));
     }

@@ -100,7 +100,8 @@ public sealed class LevelChoiceTests : PuzzleTest
     {
         LoadLevels();
         Begin("aab bba ab");
-        var refusal = Assert.Throws<ContentException>(() => this.SendCommand(new UpdatePourTideLevelCfgCommand { FileName = OwnFile, Content = Malformed }));
+        var refusal = Assert.Throws<ContentException>(
+            () => this.SendCommand(new UpdatePourTideLevelCfgCommand { FileName = OwnFile, Content = Malformed }));
         Assert.StartsWith($"Level 2 of {OwnFile}", refusal.Message);
 
         Data.Write($"config/{OwnFile}.json", Malformed);

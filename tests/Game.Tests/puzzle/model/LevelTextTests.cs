@@ -8,10 +8,12 @@ public sealed class LevelTextTests : PuzzleTest
     public void Every_letter_has_a_colour_of_its_own_that_reads_back()
     {
         const string letters = "abcdefghijklmnopqrs*";
-        Assert.Equal([9, 1, 4, 6, 2, 5, 10, 11, 7, 8, 3, 12, 13, 14, 15, 16, 17, 18, 19, 0], letters.Select(letter => (int)Utility.CharToBottleColor(letter)));
+        Assert.Equal([9, 1, 4, 6, 2, 5, 10, 11, 7, 8, 3, 12, 13, 14, 15, 16, 17, 18, 19, 0],
+            letters.Select(letter => (int)Utility.CharToBottleColor(letter)));
         Assert.Equal(letters, string.Concat(letters.Select(Utility.CharToBottleColor).Select(Utility.BottleColorToColor).Select(Utility.ColorToChar)));
         Assert.Distinct(letters.Select(Utility.CharToColor).Append(Utility.ColorMask).Select(Utility.LayerColorToFaceColor));
-        Assert.Equal((4, 7), (Utility.LayerColorToFlowColors(Utility.CharToColor('s')).Count, Utility.LayerColorToSprayColors(Utility.CharToColor('s')).Count));
+        var last = Utility.CharToColor('s');
+        Assert.Equal((4, 7), (Utility.LayerColorToFlowColors(last).Count, Utility.LayerColorToSprayColors(last).Count));
         Assert.Equal([Utility.ColorXX, Utility.ColorXX], Utility.LayerColorToFlowColors(Utility.ColorMask));
         Assert.StartsWith("<color=#FFFFFF>龘X</color>\t,", Boards.Read("-").ToStringColor());
     }

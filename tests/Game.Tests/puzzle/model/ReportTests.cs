@@ -18,8 +18,10 @@ public sealed class ReportTests : PuzzleTest
         this.SendCommand<PourTideVictoryCommand>();
 
         var won = new WebVivarLevelEndReportEvent { level = 2, result = 4, undo_count = 3, hint_count = 1 };
-        Assert.Equal([won with { level = 1, result = 1, step = 7, duration = 600, use_hint_normal = 1, use_hint_ad = 1, use_add_empty_normal = 1 }, won], ends);
-        Assert.Equal([(1103, 55, -1, 2), (1103, 55, -1, 1), (1102, 54, -1, 0)], changes.Select(change => (change.propid, change.debtid, change.chgnum, change.newnum)));
+        var helped = won with { level = 1, result = 1, step = 7, duration = 600, use_hint_normal = 1, use_hint_ad = 1, use_add_empty_normal = 1 };
+        Assert.Equal([helped, won], ends);
+        Assert.Equal([(1103, 55, -1, 2), (1103, 55, -1, 1), (1102, 54, -1, 0)],
+            changes.Select(change => (change.propid, change.debtid, change.chgnum, change.newnum)));
         Assert.Equal(["Booster1", "Booster3", "EndLevel", "EndLevel"], happenings.Select(happening => happening.eventType));
     }
 

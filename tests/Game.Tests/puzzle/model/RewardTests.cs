@@ -3,6 +3,7 @@ namespace Tests;
 public sealed class RewardTests : PuzzleTest
 {
     static IReadOnlyList<LevelChestCfg> Chests => TableMgr.Tables.TbLevelChestCfg.DataList;
+    static int Hats => CurrencyManager.Instance.GetCurrencyAmount(CurrencyType.SantaHat);
 
     (int id, int from, int to) NextChest => (Model.GetNextLevelChestId(), Model.GetPreviousChestUnloclLevel(), Model.GetNextChestUnloclLevel());
 
@@ -33,7 +34,7 @@ public sealed class RewardTests : PuzzleTest
     {
         LoadLevels();
         this.GetModel<ActivityModel>().SetActivityOpenedState(ActivityType.Christmas, isChristmas);
-        var (coins, hatsBefore) = (Coins, CurrencyManager.Instance.GetCurrencyAmount(CurrencyType.SantaHat));
+        var (coins, hatsBefore) = (Coins, Hats);
         Calendar.SetCurSelectDay(2025, 3, 7);
         Begin("ab ba ab ba");
         Model.AddCurrencyToCache(CurrencyType.SantaHat, 1);
@@ -43,7 +44,7 @@ public sealed class RewardTests : PuzzleTest
             Model.AddCurrencyToCache(CurrencyType.SantaHat, 1);
             this.SendCommand<PourTideVictoryCommand>();
             Assert.Equal((true, isRepeat), (Calendar.GetTargetDayIsChallenged(2025, 3, 7), Calendar.GetCurSelectDayIsRepeatPlay()));
-            Assert.Equal((Global.NormalLevelCoinReward, hats), (Coins - coins, CurrencyManager.Instance.GetCurrencyAmount(CurrencyType.SantaHat) - hatsBefore));
+            Assert.Equal((Global.NormalLevelCoinReward, hats), (Coins - coins, Hats - hatsBefore));
         }
 
         Model.SetLevelType(false);

@@ -25,12 +25,14 @@ public sealed class ShippedLevelTests : PuzzleTest
             Assert.Equal([(0, 1)], CompleteSolver.Solve(Tubes(levels[0])));
             Assert.Equal(3, Tubes(levels[1]).Length);
             Assert.Equal(14, levels.Max(level => level.colorCount));
-            Assert.Equal(Decals.Select(decal => (decal.Num, FirstLetters(decal.Colors))), levels.Where(level => level.sticker == 1).Select(level => (level.num, Letters(level))));
+            Assert.Equal(Decals.Select(decal => (decal.Num, FirstLetters(decal.Colors))),
+                levels.Where(level => level.sticker == 1).Select(level => (level.num, Letters(level))));
             Assert.Contains(levels.Take(30), level => level.mode == LevelMode.Mask);
 
             var stretches = levels.Chunk(100).ToArray();
             Assert.All(stretches.Zip(stretches.Skip(1)), pair => Assert.True(pair.First.Average(FewestPours) < pair.Second.Average(FewestPours)));
-            Assert.All(stretches, stretch => Assert.True(stretch.Where(level => level.grade == LevelGrade.Hard).Average(FewestPours) > stretch.Average(FewestPours)));
+            Assert.All(stretches, stretch =>
+                Assert.True(stretch.Where(level => level.grade == LevelGrade.Hard).Average(FewestPours) > stretch.Average(FewestPours)));
         }
     }
 
@@ -60,7 +62,7 @@ public sealed class ShippedLevelTests : PuzzleTest
     {
         var (tubes, board) = (Tubes(level), LevelText.ReadBoard(level.level, level.mask));
         var hides = board.mBottles.Exists(tube => tube.HasHiddenLayer());
-        if (string.Concat(tubes).CountBy(layer => layer).Count(color => color.Value == 4) * 4 != board.GetLayerCount()) return "a colour without four layers";
+        if (string.Concat(tubes).CountBy(layer => layer).Any(color => color.Value != 4)) return "a colour without four layers";
         if (Letters(level).Length != level.colorCount) return "a wrong colour count";
         if (board.mBottles.Exists(tube => tube.IsFinished())) return "a finished tube";
         if (hides != (level.mode == LevelMode.Mask)) return "a mode that its mask belies";

@@ -46,8 +46,6 @@ public sealed record StopGuideEndEvent;
 
 public sealed record ClearGuideEvent;
 
-public sealed record TryShowGuideEvent;
-
 /// <summary>The test panel asks for the solution to be played.</summary>
 public sealed record AutoSolveEvent;
 

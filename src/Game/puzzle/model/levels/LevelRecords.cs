@@ -37,9 +37,10 @@ public sealed record PourTideLevelData
     /// <summary>250314 for 14 March 2025.</summary>
     public static int ChallengeNum(int year, int month, int day) => (year - 2000) * 10000 + month * 100 + day;
 
-    /// <summary>The first day of a challenge's month; null when its number is no date.</summary>
-    public DateTime? GetChallengeMonth() =>
-        num is > 0 and <= 991231 and not FirstChallengeNum && num / 100 % 100 is >= 1 and <= 12 and var month ? new DateTime(2000 + num / 10000, month, 1) : null;
+    /// <summary>The first day of a challenge's month; null when its number is no date, like that of the first challenge.</summary>
+    public DateTime? GetChallengeMonth() => (years: num / 10000, month: num / 100 % 100) is ( >= 0 and <= 99, >= 1 and <= 12) date
+        ? new DateTime(2000 + date.years, date.month, 1)
+        : null;
 }
 
 /// <summary>A parsed level, as the tube views take it.</summary>

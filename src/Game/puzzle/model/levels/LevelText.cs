@@ -12,7 +12,10 @@ public static class LevelText
 
     /// <summary>The colours of the letters from "a" on, which is also the order of the palette.</summary>
     static readonly BottleColor[] Colors =
-        [SkyBlue, Red, Yellow, Pink, Green, Purple, Orange, Gray, DeepGreen, ShallowBlue, Blue, Grass, Brown, Black, White, Gold, Silver, Crystal, Diamond];
+    [
+        SkyBlue, Red, Yellow, Pink, Green, Purple, Orange, Gray, DeepGreen, ShallowBlue,
+        Blue, Grass, Brown, Black, White, Gold, Silver, Crystal, Diamond,
+    ];
 
     public static int ColorCount => Colors.Length;
 

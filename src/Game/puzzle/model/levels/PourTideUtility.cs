@@ -28,6 +28,8 @@ public sealed class PourTideUtility : IUtility
 
     public char ColorToChar(Color color) => LevelText.LetterOfSlot(mPalette.vivarLayerColors.IndexOf(color));
 
+    public BottleColor ColorToBottleColor(Color color) => CharToBottleColor(ColorToChar(color));
+
     public char BottleColorToChar(BottleColor c) => LevelText.LetterOf(c);
 
     public Color BottleColorToColor(BottleColor c) => CharToColor(BottleColorToChar(c));
@@ -89,8 +91,9 @@ public sealed class PourTideUtility : IUtility
     }
 
     /// <summary>The board shares its flag lists with the level.</summary>
-    public Board? LevelToBoard(LevelCreateController? level) => level is not { bottles.Count: > 0 } ? null : new Board(
-        [.. level.bottles.Zip(level.masks, (tube, mask) => new Bottle(tube.colors.ConvertAll(color => CharToBottleColor(ColorToChar(color))), mask.masks))]);
+    public Board? LevelToBoard(LevelCreateController? level) => level is { bottles.Count: > 0 }
+        ? new Board([.. level.bottles.Zip(level.masks, (tube, mask) => new Bottle(tube.colors.ConvertAll(ColorToBottleColor), mask.masks))])
+        : null;
 
     /// <summary>Rebuilds a saved game for the tube views. Its mode, grade and true win point are the model's to tell.</summary>
     public LevelCreateController? BoardToLevelCreateController(Board? board, bool isChallenge = false)

@@ -66,12 +66,15 @@ public sealed class OnClickSwapCommand() : PropCommand(PropId.vivarSwap, PropSou
     }
 }
 
-/// <summary>Pays for a reversal and ends swap mode. Sent in the frame of <see cref="PourTideModel.SwapColor"/>, so that both are stored together.</summary>
+/// <summary>
+/// Pays for a reversal and ends swap mode. Send it in the frame of <see cref="PourTideModel.SwapColor"/>, so that the price and
+/// the reversed board are stored together.
+/// </summary>
 public sealed class SwapColorEndCommond() : PropCommand(PropId.vivarSwap, PropSource.consumeVivarSwapProp)
 {
     protected override void HandleEvent()
     {
-        // The test panel can enter swap mode without a prop.
+        // Swap mode that was entered for debugging may have no prop to spend.
         if (HasProp) SpendProp();
         this.SendEvent<SwapBottleColorEndEvent>();
     }

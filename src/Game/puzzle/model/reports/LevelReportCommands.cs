@@ -86,7 +86,8 @@ public sealed class ReportVivarLevelEndCommand : LevelReportCommand
 
     protected override void HandleEvent() => this.SendEvent(mReport);
 
-    static List<object> ForEachProp(Func<PropId, int> count) => [.. PourTideModel.ReportedProps.Select(id => new { propId = (int)id, propNum = count(id) })];
+    static List<object> ForEachProp(Func<PropId, int> count) =>
+        [.. PourTideModel.ReportedProps.Select(id => new { propId = (int)id, propNum = count(id) })];
 
     WebVivarLevelEndReportEvent BackendReport() => new()
     {
