@@ -5,7 +5,7 @@ public static class RewardIcons
 {
     public static Sprite Of(CurrencyType currency) => Load($"{(int)currency}");
 
-    public static Sprite Of(PropId prop) => Load($"buy_{(int)prop}");
+    public static Sprite Of(PropId prop) => AppGameConfig.IsCurrency(prop) ? Of(AppGameConfig.GetCurrencyType(prop)) : Load($"buy_{(int)prop}");
 
     static Sprite Load(string name) => ResourcesLoad.Require<Sprite>($"common/texture/Prop/{name}.png", "common.ab");
 }
