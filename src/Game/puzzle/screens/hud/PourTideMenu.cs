@@ -37,7 +37,8 @@ public sealed partial class PourTideMenu : UIPanel
         else AdSdk.Instance.BannerAdDestroy();
     }
 
-    public void SetSwapNodeActive(bool active) => mSwapNode.Active = active;
+    /// <summary>While it shows, a tap beside the tubes calls the swap off and must not press a button as well.</summary>
+    public void SetSwapNodeActive(bool active) => (mSwapNode.Active, canvasGroup.BlocksRaycasts) = (active, !active);
 
     protected override void OnInit(IUIData? uiData)
     {

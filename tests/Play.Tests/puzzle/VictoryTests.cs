@@ -1,0 +1,75 @@
+using static Tests.ScreenWords;
+
+namespace Tests;
+
+public class VictoryTests
+{
+    const int PlainLevel = 6, BackgroundForCoins = 19, TubeForCoins = 17, TubeForAd = 12, LevelWithAds = 26;
+
+    [Fact]
+    public void The_advertisement_offer_survives_an_unpaid_try_and_then_pays_once()
+    {
+        using var game = Play.Returning(PlainLevel).WinAtOnce();
+        game.Tap("Multiply").AbandonAd();
+        Assert.Equal(40, game.Coins);
+
+        game.DoubleTap("Multiply").WatchAd().WaitUntilClosed(Victory);
+        Assert.Equal((120, 1, "Level 7"), (game.Coins, game.GetInt("LevelAdTimes"), game.Wait(0.1f).Title()));
+    }
+
+    [Fact]
+    public void A_bought_background_is_paid_once_and_leads_to_the_hall()
+    {
+        using var game = Play.Returning(BackgroundForCoins, coins: 400).WinAtOnce();
+        game.Tap("Buttons/Next").WaitForPanel(UnlockPopup).DoubleTap("Buy").Wait(0.5f);
+        Assert.Equal((400 + 40 - 150, 0), (game.Coins, game.GetInt("NOW_USE_BG_ID")));
+        Assert.Contains("5", game.GetText("UN_LOCK_BG_LIST"));
+
+        game.CollectWin().DismissAnyAd().WaitForHall().Wait(2);
+        Assert.False(game.IsOpen("_menu"));
+    }
+
+    [Fact]
+    public void Too_few_coins_buy_no_tube_and_the_next_level_follows()
+    {
+        using var game = Play.Returning(TubeForCoins).WinAtOnce().Tap("Buy");
+        Assert.Equal("Not enough coins", game.Wait(0.4f).Find("failed_tip.prefab/Plate/Message")?.Text);
+
+        game.CollectWin().DismissAnyAd().Wait(0.1f);
+        Assert.Equal((40, 0, "Level 18"), (game.Coins, game.GetInt("NOW_USE_BOTTLE_ID"), game.Title()));
+    }
+
+    [Fact]
+    public void A_tube_earned_with_an_advertisement_is_put_to_use()
+    {
+        using var game = Play.Returning(TubeForAd).WinAtOnce().Tap("Watch").WatchAd();
+
+        Assert.Equal(2, game.GetInt("NOW_USE_BOTTLE_ID"));
+    }
+
+    [Fact]
+    public void Play_time_counts_on_after_a_win_interstitial_that_fails_to_display()
+    {
+        using var game = Play.Returning(LevelWithAds, settings: new { InterstitialAds = "fail-to-display" }).WinAtOnce().CollectWin();
+
+        AssertPlayGoesOn(game);
+    }
+
+    [Fact]
+    public void Play_time_counts_on_after_a_rewarded_stand_in_that_is_abandoned()
+    {
+        using var game = Play.Returning(LevelWithAds)
+            .Set("AdsConfig", """{"Interstitial2RewardCount":1,"protectI2RWonCount":0,"vivarNoOperate":300}""").WithBoard("aaa a -").EnterBoard();
+        game.Tap("Restart").WatchAd().WinLevel().Tap("Buttons/Next").AbandonAd();
+
+        Assert.Equal((1, 0), (game.GetInt("VIVAR_REPORT_INTERSTITIAL_COUNT"), game.GetInt("VIVAR_REPORT_REWARD_COUNT")));
+        AssertPlayGoesOn(game);
+    }
+
+    static void AssertPlayGoesOn(Play game)
+    {
+        game.WaitForTappable("Tube0");
+        var seconds = game.GetInt("GameTime");
+        Assert.Equal(seconds + 3, game.Wait(3).GetInt("GameTime"));
+    }
+}
