@@ -33,7 +33,7 @@ public class VictoryTests
     public void Too_few_coins_buy_no_tube_and_the_next_level_follows()
     {
         using var game = Play.Returning(TubeForCoins).WinAtOnce().Tap("Buy");
-        Assert.Equal("Not enough coins", game.Wait(0.4f).Find("failed_tip.prefab/Plate/Message")?.Text);
+        Assert.Equal("Not enough coins", game.Wait(0.4f).Find("Plate/Message")?.Text);
 
         game.CollectWin().DismissAnyAd().Wait(0.1f);
         Assert.Equal((40, 0, "Level 18"), (game.Coins, game.GetInt("NOW_USE_BOTTLE_ID"), game.Title()));

@@ -68,7 +68,7 @@ public sealed class ScreenPieceTests : GameTest
         var (arrived, ends, layer) = (0, 0, UIKit.Root.AnimationUnder);
         PropFly.Fly(new PropFlyParam
         {
-            Id = Tavix.Currency.PropId.coin,
+            Id = PropId.coin,
             End = new Vector2(3, 8),
             FlyNum = count,
             IsPop = pops,

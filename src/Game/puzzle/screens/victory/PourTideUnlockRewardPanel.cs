@@ -20,7 +20,8 @@ public sealed class PourTideUnlockRewardPanel : UIPanel
     const float SoundDelay = 0.2f, LaterDelay = 1.7f;
     const int ByLevel = 0, ByCoins = 1, ByAd = 2, ByEvent = 3;
 
-    [Bind] Image mRewardImg = null!;
+    [Bind] Image mRewardImg = null!, mFramedImg = null!;
+    [Bind] Node mFramed = null!;
     [Bind] Text mTittleText = null!, mIntroduceText = null!, mCostText = null!;
     [Bind] Button mUseNowBtn = null!, mBuyBtn = null!, mAdBtn = null!, mLaterBtn = null!;
 
@@ -31,7 +32,8 @@ public sealed class PourTideUnlockRewardPanel : UIPanel
     protected override void OnInit(IUIData? uiData)
     {
         mData = uiData as PourTideUnlockRewardPanelData ?? new PourTideUnlockRewardPanelData();
-        mRewardImg.Sprite = mData.pic;
+        mFramed.Active = mData.mRewardCfg is BgCfg;
+        (mFramed.Active ? mFramedImg : mRewardImg).Sprite = mData.pic;
         if (mData.mRewardCfg is { } prize) Offer(prize);
 
         mUseNowBtn.onClick += OnClickUseBtn;
