@@ -1,0 +1,130 @@
+using System.Text.Json;
+using Microsoft.AspNetCore.Http;
+
+namespace Tests;
+
+public sealed class BackendTests : IDisposable
+{
+    static readonly string[] CommonHeaders =
+        ["deviceid", "sessionid", "channel", "gameid", "version", "gametype", "plan", "launch", "timezone", "thirdpartyid", "cookiejson"];
+
+    readonly Backend mBackend = new();
+
+    public void Dispose() => mBackend.Dispose();
+
+    [Fact]
+    public void The_device_logs_in_and_every_request_carries_the_eleven_headers()
+    {
+        using var game = Connected().Set("WinCount", 5).WaitForHall();
+        var login = Assert.Single(mBackend.At(Backend.Login));
+        Assert.Equal(["deviceinfo", "userdata"], login.Fields.Keys);
+        Assert.Equal(
+            """{"pack":{"1001":200,"1003":0,"1005":0,"12000":5,"11000":4,"10000":2,"100000":0,"13000":2},"progress":{"level":[]},"stats":{""" +
+            "\"ad_interstitial\":\"0\",\"ad_reward\":\"0\",\"ad_revenue\":\"0\",\"grp_isnoob\":\"-1\",\"grp_ismaster\":\"-1\"," +
+            "\"grp_gardenlover\":\"0\",\"grp_magiclover\":\"-1\",\"grp_hintlover\":\"0\"}}", login["userdata"]);
+        Assert.Equal("", login.Headers["sessionid"]);
+
+        var digest = game.WaitForRequest(mBackend, "/digest/report");
+        Assert.Equal(["totalendnum", "propinfo", "totalloginday", "totalbgunlocknum", "totalinterstitialnum", "totalrewardnum", "totalltv"], digest.Fields.Keys);
+
+        var opened = game.WaitForRequest(mBackend, "/event/report/", report => report["eventvalue"].Contains("prefab_hall"));
+        Assert.Equal("eventtype=OpenPanel eventkey=name eventvalue=common/prefab/prefab_hall.prefab extra1= extra2= extra3= deals=0", opened.Form);
+        var plan = $"{game.GetInt("DevicePlan")}{game.GetInt("DevicePlan2")}";
+        Assert.Equal([game.GetText("DeviceId"), "session-1", "Google", "21", "2.0.0", "6", plan, "2", "UTC"], CommonHeaders[..9].Select(name => opened.Headers[name]));
+        Assert.Matches("""^{"adjust_adid":"[0-9a-f]+","googleads_id":"[0-9a-f-]+"}$""", opened.Headers["thirdpartyid"]);
+        Assert.Equal("""{"level":"3"}""", opened.Headers["cookiejson"]);
+        Assert.All(mBackend.All, request => Assert.Equal(CommonHeaders, request.Headers.Keys.Where(CommonHeaders.Contains)));
+
+        Assert.Equal(1, game.GetInt("CountryGroup"));
+        Assert.Equal(77, Assert.Single(game.Tracked("register")).GetProperty("accountId").GetInt32());
+    }
+
+    [Fact]
+    public void A_level_and_its_coins_are_reported()
+    {
+        using var game = Connected().WithBoard("aaa a bbbb -").EnterBoard().WinLevel();
+        Assert.Matches(
+            @"^level=3 leveltype=\d+ duration=\d+ result=4 moves=1 cancelstep_usenum_prop=0 hint_usenum_prop=0 emptybottle_usenum_prop=0 " +
+            "swap_usenum_prop=0 cancelstep_num_ad=0 hint_num_ad=0 emptybottle_num_ad=0 swap_num_ad=0 " +
+            "cancelstep_num_prop=3 hint_num_prop=3 emptybottle_num_prop=1 deadend=0$", game.WaitForRequest(mBackend, "/level/report/end/").Form);
+        Assert.Matches($@"^propid=1001 debtid=\d+ chgnum={game.Coins} newnum={game.Coins} timestamp=18046\d{{5}}$",
+            game.WaitForRequest(mBackend, "/inventory/report/").Form);
+        Assert.Equal(5, Assert.Single(game.Tracked("Screening_Finish")).GetProperty("prop_hold").GetArrayLength());
+
+        game.Restart().EnterBoard();
+        Assert.Matches("""^levelid=4 leveltype=\d+ mode=28 remoteconfigjson={"level_total":"\d+"}$""",
+            game.WaitForRequest(mBackend, "/level/report/entry/", entry => entry["levelid"] == "4").Form);
+    }
+
+    [Theory]
+    [InlineData("absent")]
+    [InlineData("hanging")]
+    [InlineData("failing")]
+    [InlineData("<html>")]
+    [InlineData("""{"code":0,"data":{"areacode":"DE"}}""")]
+    [InlineData("""{"code":1,"data":{"userid":1,"sessionid":"s","areacode":"DE"}}""")]
+    public void A_bad_backend_neither_holds_the_game_back_nor_changes_what_is_stored(string fault)
+    {
+        mBackend.Routes.Clear();
+        mBackend.Otherwise = fault switch
+        {
+            "hanging" => context => Task.Delay(-1, context.RequestAborted),
+            "failing" => Results.Text("""{"code":0,"data":{"sessionid":"s","areacode":"DE"}}""", statusCode: 500).ExecuteAsync,
+            _ => Results.Text(fault).ExecuteAsync,
+        };
+        using var game = Connected(fault == "absent" ? "http://127.0.0.1:1" : null).Set("AreaCode", "BR").Set("CountryGroup", 2).WaitForHall();
+        Assert.Equal(("BR", 2), (game.GetText("AreaCode"), game.GetInt("CountryGroup")));
+        Assert.All(mBackend.All, request => Assert.Equal("", request.Headers["sessionid"]));
+        Assert.Empty(game.Tracked("login"));
+    }
+
+    [Fact]
+    public void A_push_token_and_message_wait_for_the_login_and_are_sent_once()
+    {
+        var release = new TaskCompletionSource();
+        var logIn = mBackend.Routes[Backend.Login];
+        mBackend.Routes[Backend.Login] = context => release.Task.ContinueWith(_ => logIn(context)).Unwrap();
+        using var game = Connected().Do("push token secret-token").Do("push message gift=1 gift=2 broken").Wait(0.5f);
+        Assert.Empty(mBackend.At("/notify/init"));
+        release.SetResult();
+        game.WaitForRequest(mBackend, "/event/report/", IsNotice);
+
+        game.Do("push message af-uinstall-tracking=1").Do("push message").Do("push message last=1");
+        game.WaitForRequest(mBackend, "/event/report/", report => report["eventvalue"].Contains("last"));
+        Assert.Equal(["""{"gift":"1"}""", """{"last":"1"}"""], mBackend.At("/event/report/").Where(IsNotice).Select(report => report["eventvalue"]));
+        Assert.Equal("notifytoken=secret-token", Assert.Single(mBackend.At("/notify/init")).Form);
+        Assert.DoesNotContain(game.Log.Concat(File.ReadLines(game.Data["reports/push.jsonl"])), line => line.Contains("secret-token"));
+
+        static bool IsNotice(Received report) => report["eventtype"] == "FirebaseNotify";
+    }
+
+    [Fact]
+    public void Consent_is_asked_once_and_a_refusal_withholds_the_advertising_id()
+    {
+        using var game = Play.Returning(level: 3, settings: new { OuterServerHost = mBackend.Url, InConsentRegion = true }).Tap("Decline");
+        game.WaitForRequest(mBackend, "/event/report/", report => report["eventtype"] == "CloseCMP");
+        Assert.Single(mBackend.At("/event/report/"), report => report["eventtype"] == "OpenCMP");
+
+        game.Restart().WaitForHall();
+        Assert.Null(game.Find("Decline"));
+        Assert.All(mBackend.All, request => Assert.EndsWith("\"googleads_id\":\"\"}", request.Headers["thirdpartyid"]));
+    }
+
+    [Fact]
+    public void Analytics_follow_the_player_without_a_backend()
+    {
+        using var game = Play.At(level: 3).Wait(10).Do("pause");
+        var logout = Assert.Single(game.Tracked("logout"));
+        Assert.InRange(logout.GetProperty("duration_seconds").GetDouble(), 10, 20);
+        Assert.Equal((21, 3, "1.0.0"), (logout.GetProperty("game_id").GetInt32(), logout.GetProperty("level").GetInt32(), Text(logout, "tbglobal")));
+        Assert.Equal(["SetOnce", "Set"], game.Reports("analytics", kind: "user").Select(change => Text(change, "change")));
+
+        game.Restart().WaitForHall();
+        Assert.Equal([1, 2, 4], game.Tracked("New_Player_Guide").Select(step => step.GetProperty("pointSort").GetInt32()).Order());
+        Assert.Single(game.Tracked("app_install"));
+
+        static string? Text(JsonElement record, string name) => record.GetProperty(name).GetString();
+    }
+
+    Play Connected(string? host = null) => Play.Returning(level: 3, settings: new { OuterServerHost = host ?? mBackend.Url });
+}
