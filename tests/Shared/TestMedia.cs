@@ -12,7 +12,8 @@ public static class TestMedia
     /// <summary>Half a second of a tone.</summary>
     public static byte[] Wave => field ??= Make("wav", "-f", "lavfi", "-i", "sine", "-t", "0.5");
 
-    public static byte[] Png(string color, int width, int height) => Make("png", "-f", "lavfi", "-i", $"color={color}:size={width}x{height}", "-frames:v", "1");
+    public static byte[] Png(string color, int width, int height) =>
+        Make("png", "-f", "lavfi", "-i", $"color={color}:size={width}x{height},format=rgb24", "-frames:v", "1");
 
     static byte[] Make(string ending, params string[] arguments)
     {

@@ -35,6 +35,7 @@ sealed class Commands(Driver driver)
         {
             ["get", var key] => new { value = Prefs.Get(key) },
             ["panels"] => new { panels = Sight.Panels(), quit = Runtime.IsQuitRequested },
+            ["pixel", var x, var y] => new { color = driver.ColorAt(Pixel(x, y)) },
             ["nodes"] => new { nodes = Sight.Nodes() },
             ["tubes"] => new { tubes = Sight.Tubes(), overPanels = Camera.Stack[^1].DrawsWorld },
             _ => Act(words),

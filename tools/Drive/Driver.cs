@@ -104,6 +104,13 @@ sealed class Driver : IDisposable
         return mSurface;
     }
 
+    /// <summary>As six hexadecimal digits.</summary>
+    public string ColorAt(Vector2 pixel)
+    {
+        using var pixels = Draw().PeekPixels();
+        return $"{(uint)pixels.GetPixelColor((int)pixel.X, (int)pixel.Y) & 0xFFFFFF:x6}";
+    }
+
     /// <summary>Saves pictures side by side; <paramref name="prepare"/> runs before each with its index.</summary>
     public void SaveSheet(string file, int count, int columns, Action<int> prepare)
     {

@@ -3,8 +3,6 @@ namespace Device;
 /// <summary>Behaves as a mediation service does, with placeholders drawn in the game's own window.</summary>
 sealed class PlaceholderMediation : Component, IAdMediation
 {
-    const string ConsentKey = "Device.AdConsent";
-
     public PlaceholderMediation() =>
         (Rewarded, Interstitial) = (new FullScreenSlot(this, AdFormat.Rewarded), new FullScreenSlot(this, AdFormat.Interstitial));
 
@@ -16,12 +14,12 @@ sealed class PlaceholderMediation : Component, IAdMediation
     public IFullScreenAds Interstitial { get; }
     public IBannerAds Banner => field ??= new BannerSlot(this);
     public bool IsVerbose { get; set; }
-    public bool IsInConsentRegion => Settings.GetBool("InConsentRegion");
+    public bool IsInConsentRegion => AdConsent.IsRequired;
 
     public void Initialize(string sdkKey, string userId) => Runtime.Post(() =>
     {
         Trace($"started for {userId}");
-        if (IsInConsentRegion && !Prefs.HasKey(ConsentKey)) ShowConsentForm(_ => Initialized?.Invoke());
+        if (IsInConsentRegion && !AdConsent.IsAnswered) ShowConsentForm(_ => Initialized?.Invoke());
         else Initialized?.Invoke();
     });
 
@@ -38,7 +36,7 @@ sealed class PlaceholderMediation : Component, IAdMediation
 
         DeviceServices.LoadScreen("consent_form").Instantiate<ConsentForm>().Answered += isGiven =>
         {
-            Prefs.SetInt(ConsentKey, isGiven ? 1 : 0);
+            AdConsent.Store(isGiven);
             ConsentFormClosed?.Invoke();
             onCompleted(null);
         };

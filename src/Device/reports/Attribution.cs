@@ -13,7 +13,7 @@ public interface IAttribution
 
     void Start(string appToken, bool isProduction = true);
 
-    /// <summary>The answer comes later, and may come on any thread.</summary>
+    /// <summary>The answer comes later, and may come on any thread. It is empty without the consent that the region requires.</summary>
     void RequestAdvertisingId(Action<string> receive);
 
     void TrackEvent(string code);
@@ -35,7 +35,8 @@ sealed class FileAttribution : IAttribution
         mFile.Write("start", new { hasToken = appToken != "", isProduction, session = SessionParameters });
     }
 
-    public void RequestAdvertisingId(Action<string> receive) => Runtime.Post(() => receive($"{Guid.Parse(InstallId.For("advertising"))}"));
+    public void RequestAdvertisingId(Action<string> receive) =>
+        Runtime.Post(() => receive(AdConsent.AllowsAdvertisingId ? $"{Guid.Parse(InstallId.For("advertising"))}" : ""));
 
     public void TrackEvent(string code) => mFile.Write("event", new { code, session = SessionParameters });
 

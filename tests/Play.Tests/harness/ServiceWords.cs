@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Tests;
 
@@ -32,6 +33,20 @@ public static class ServiceWords
         game.WaitUntil(() => (found = backend.At(path).LastOrDefault(matches ?? (_ => true))) != null, $"a request to {path}");
         return found!;
     }
+
+    /// <summary>Puts a table in the data folder as if a newer one had been downloaded. The game must not have started yet.</summary>
+    public static Play WithTable(this Play game, string name, object[] rows)
+    {
+        const string Record = "config/configVersion.json";
+        var versions = JsonNode.Parse(File.ReadAllText(File.Exists(game.Data[Record]) ? game.Data[Record] : Path.Combine(Built.Repository, "content/builtin", Record)))!;
+        versions["pourtide"]![name] = "99.0.0";
+        game.Data.Write(Record, versions.ToJsonString());
+        game.Data.Write($"config/{name}.json", JsonSerializer.Serialize(rows));
+        return game;
+    }
+
+    /// <summary>A pixel of the screen, such as "ff8000".</summary>
+    public static string ColorAt(this Play game, int x, int y) => game.Send($"pixel {x} {y}").GetProperty("color").GetString()!;
 
     /// <summary>The data of the records of one kind in a report file: "analytics", "attribution", "telemetry", "push" or "crashes".</summary>
     public static JsonElement[] Reports(this Play game, string file, string kind = "event")

@@ -29,10 +29,10 @@ public sealed class RewardLadderTests
     {
         using var game = OfferUndo(new { RewardedAds = NoFill }).Tap("AdBtn").Wait(0.2f);
         Assert.True(game.IsAdShowing());
-        var paid = game.GetInt(UndoKey);
+        Assert.NotEqual(0, game.GetInt(UndoKey));
         AssertBackInGame(game.AbandonAd(), isPaid: true);
 
-        OpenOffer(game.Wait(1), undos: paid).Tap("AdBtn").WaitForPanel("failed_tip");
+        game.Tap("Props/Hint").Tap("AdBtn").WaitForPanel("failed_tip");
         Assert.False(game.IsAdShowing());
     }
 
@@ -54,7 +54,7 @@ public sealed class RewardLadderTests
         const string Route = "/promo.mp4";
         using var host = new Backend();
         host.ServeCut(Route, TestMedia.Video, sentBytes: 5000);
-        using var game = WithoutUndos(new { RewardedAds = NoFill, InterstitialAds = NoFill })
+        using var game = WithoutProps(new { RewardedAds = NoFill, InterstitialAds = NoFill })
             .WithTable("tbcustomadcfg", [new { id = 1, video_url = host.Url + Route, android_app_id = "our.other.game", ad_duration = 2 }]);
         game.WaitUntil(() => game.Log.Any(line => line.Contains("DOWNLOAD ERROR")), "the cut");
 
@@ -63,7 +63,7 @@ public sealed class RewardLadderTests
         Assert.Equal("bytes=5000-", host.All[^1].Headers["Range"]);
         Assert.Equal(TestMedia.Video, File.ReadAllBytes(Assert.Single(Directory.GetFiles(game.Data["Video"]))));
 
-        OpenOffer(game.EnterBoard()).Tap("AdBtn").Tap("Store");
+        game.EnterBoard().Tap("Props/Undo").Tap("AdBtn").Tap("Store");
         Assert.Equal("2", game.Find("Time/Count")?.Text);
         Assert.Null(game.Find("Screen/Close"));
         game.WaitUntil(() => game.ColorAt(270, 480) != "0b1026", "the video's picture");
@@ -75,11 +75,9 @@ public sealed class RewardLadderTests
         AssertBackInGame(game, isPaid: true);
     }
 
-    static Play WithoutUndos(object settings) => Play.Returning(level: 12, settings: settings).Set(UndoKey, 0);
+    static Play WithoutProps(object settings) => Play.Returning(level: 12, settings: settings).Set(UndoKey, 0).Set("HINT_PROP_COUNT", 0);
 
-    static Play OfferUndo(object settings) => OpenOffer(WithoutUndos(settings).EnterBoard());
-
-    static Play OpenOffer(Play game, int undos = 0) => game.Do("open pourTide/prefab/prefab_pour_tide_prop_get_panel.prefab");
+    static Play OfferUndo(object settings) => WithoutProps(settings).EnterBoard().Tap("Props/Undo");
 
     static void AssertBackInGame(Play game, bool isPaid)
     {
