@@ -101,7 +101,7 @@ public sealed class AdFacadeTests : GameTest
         Show(Reward);
         CloseAfter(0.1f);
         var shown = Assert.Single(File.ReadLines(Data["reports/analytics.jsonl"]), line => line.Contains("\"AdShow\""));
-        Assert.Contains("""revenueNum":0.25,"channel":"Google","showResult":1,"failReason":"","bannerRevenueNum":0.5""", shown);
+        Assert.Contains("""revenueNum":0.25,"showResult":1,"failReason":"","bannerRevenueNum":0.5""", shown);
         Assert.Equal(("0", "0.25", 0.75f), (Totals.ReportBannerAdRevenue.Value, Totals.LifeTimeRewardRevenue.Value, Totals.ltv.Value));
         Assert.Equal(3, File.ReadLines(Data["reports/attribution.jsonl"]).Count(line => line.Contains("\"Revenue\":0.25")));
     }

@@ -61,6 +61,14 @@ public sealed class TransportTests : GameTest
         Assert.Empty(mBackend.At("/smuggle"));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("[]")]
+    [InlineData("""{"code":0}""")]
+    [InlineData("""{"data":{"userid":1}}""")]
+    [InlineData("""{"code":0,"data":{"userid":"many"}}""")]
+    public void A_reply_that_is_not_a_whole_success_gives_no_data(string reply) => Assert.False(WebResult<LoginResult>.TryGetData(reply, out _));
+
     [Fact]
     public void Plain_requests_carry_no_headers_and_tell_failure_from_success()
     {

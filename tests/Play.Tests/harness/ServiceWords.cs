@@ -38,7 +38,8 @@ public static class ServiceWords
     public static Play WithTable(this Play game, string name, object[] rows)
     {
         const string Record = "config/configVersion.json";
-        var versions = JsonNode.Parse(File.ReadAllText(File.Exists(game.Data[Record]) ? game.Data[Record] : Path.Combine(Built.Repository, "content/builtin", Record)))!;
+        var packaged = Path.Combine(Built.Repository, "content/builtin", Record);
+        var versions = JsonNode.Parse(File.ReadAllText(File.Exists(game.Data[Record]) ? game.Data[Record] : packaged))!;
         versions["pourtide"]![name] = "99.0.0";
         game.Data.Write(Record, versions.ToJsonString());
         game.Data.Write($"config/{name}.json", JsonSerializer.Serialize(rows));
@@ -58,5 +59,6 @@ public static class ServiceWords
 
     /// <summary>The properties of each analytics event of this name, oldest first.</summary>
     public static JsonElement[] Tracked(this Play game, string name) =>
-        [.. game.Reports("analytics").Where(tracked => tracked.GetProperty("name").GetString() == name).Select(tracked => tracked.GetProperty("properties"))];
+        [.. game.Reports("analytics").Where(tracked => tracked.GetProperty("name").GetString() == name)
+            .Select(tracked => tracked.GetProperty("properties"))];
 }

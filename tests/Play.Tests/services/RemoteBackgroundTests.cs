@@ -13,7 +13,7 @@ public sealed class RemoteBackgroundTests
         host.Serve("/bg.png", TestMedia.Png("0x" + Green, 90, 160));
         var rows = Play.Table("tbbgcfg").Select(row => JsonObject.Create(row)!).ToArray();
         (rows[1]["is_bg_local"], rows[1]["bg_url"]) = (false, host.Url + "/bg.png");
-        using var game = Play.Returning(level: 12).Set("NOW_USE_BG_ID", (int)rows[1]["id"]!).WithTable("tbbgcfg", rows).EnterBoard().Wait(3);
+        using var game = Play.Returning(level: 11).Set("NOW_USE_BG_ID", (int)rows[1]["id"]!).WithTable("tbbgcfg", rows).EnterBoard().Wait(3);
         Assert.Equal(Green, game.ColorAt(2, 480));
         var cached = Assert.Single(Directory.GetFiles(game.Data["Local/Images"], "*_encry.png"));
         Assert.Equal(-1, File.ReadAllBytes(cached).AsSpan().IndexOf("IHDR"u8));

@@ -18,9 +18,11 @@ public sealed class RewardLadderTests
         Assert.Empty(game.Tracked("logout"));
 
         var earned = game.WaitForRequest(backend, "/adshow/report", report => report.Form.StartsWith("type=5 adtype=1 adlocation=1401 typecount=2"));
-        Assert.Equal("""{"Network":"Placeholder","Revenue":"0.5","RevenueCode":"USD","Precision":"exact","AdUnitId":"unit","AdType":"Reward"}""", earned["extra1"]);
+        Assert.Equal("""{"Network":"Placeholder","Revenue":"0.5","RevenueCode":"USD","Precision":"exact","AdUnitId":"unit","AdType":"Reward"}""",
+            earned["extra1"]);
         Assert.Equal(
-            ["type=2 adtype=1 adlocation=1401 typecount=0 locationcount=0 extra1= extra2= extra3=", "type=3 adtype=1 adlocation=1401 typecount=1 locationcount=1 extra1= extra2= extra3="],
+            ["type=2 adtype=1 adlocation=1401 typecount=0 locationcount=0 extra1= extra2= extra3=",
+                "type=3 adtype=1 adlocation=1401 typecount=1 locationcount=1 extra1= extra2= extra3="],
             backend.At("/adshow/report").Where(report => report["type"] is "2" or "3").Take(2).Select(report => report.Form).Order());
     }
 

@@ -27,7 +27,8 @@ public sealed class Downloader(string url, string savePath, CompletedEventHandle
             OnChunk = chunk => Write(() =>
             {
                 downloadHandler.Append(chunk.Span);
-                onProgress?.Invoke((float)downloadHandler.CurrLength / downloadHandler.TotalLength, downloadHandler.CurrLength, downloadHandler.TotalLength);
+                var (held, total) = (downloadHandler.CurrLength, downloadHandler.TotalLength);
+                onProgress?.Invoke((float)held / total, held, total);
             }),
         };
         request.Send(reply =>
