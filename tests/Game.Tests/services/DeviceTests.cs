@@ -29,6 +29,15 @@ public sealed class DeviceTests : EngineTest
     }
 
     [Fact]
+    public void An_exception_that_repeats_is_one_crash_report_with_the_log_before_it()
+    {
+        DeviceServices.Telemetry.AddCrashLog("entering the level");
+        for (var i = 0; i < 3; i++) Log.Exception(new InvalidOperationException("broken"));
+        LoggedExceptions.Clear();
+        Assert.Matches("broken.*entering the level", Assert.Single(File.ReadLines(Data["reports/crashes.jsonl"])));
+    }
+
+    [Fact]
     public void The_gallery_never_overwrites_a_picture()
     {
         List<string> paths = [];

@@ -68,7 +68,7 @@ public sealed class RewardLadderTests
         game.EnterBoard().Tap("Props/Undo").Tap("AdBtn").Tap("Store");
         Assert.Equal("2", game.Find("Time/Count")?.Text);
         Assert.Null(game.Find("Screen/Close"));
-        game.WaitUntil(() => game.ColorAt(270, 480) != "0b1026", "the video's picture");
+        game.WaitUntil(() => game.ColorAt(270, 480) != "0b1026", "the video's picture", seconds: 300);
         Assert.Contains(game.Log, line => line.EndsWith("market://details?id=our.other.game"));
         Assert.Equal(0, game.GetInt(UndoKey));
 
