@@ -30,7 +30,7 @@ public sealed class PropTests
     [Fact]
     public void A_prop_that_cannot_act_says_why_and_is_kept()
     {
-        using var game = Play.Returning(level: 8).WithBoard("bb cc bb cc").Set("ADD_EMPTY_PROP_COUNT", 2).EnterBoard();
+        using var game = Play.Returning(level: 8).WithBoard("bb cc bb cc").Set(Undos, 3).Set("ADD_EMPTY_PROP_COUNT", 2).EnterBoard();
         AssertSays(game.Tap("Undo"), "There is nothing to undo");
         AssertSays(game.Tap("AddEmpty").Tap("AddEmpty"), "Only one extra tube per level");
         Assert.Equal((3, 1), (game.GetInt(Undos), game.GetInt("ADD_EMPTY_PROP_COUNT")));
