@@ -33,8 +33,8 @@ public sealed partial class Painter
             CopyPixels(image, rect.Transformed(mLocalToDevice).Min, paint);
         else if (isSoft && !isUpright && Blend is Blend.Normal or Blend.Additive)
             DrawCoarsely(image, rect, image.Width / deviceSize.X);
-        else
-            mCanvas.DrawImage(image, rect.ToSkia(), Smooth, paint);
+        else if (isUpright || !TryTurnInSoftware(image, rect))
+            mCanvas.DrawImage(image, rect.ToSkia(), Smooth, ForPictures(antialias: !isUpright));
     }
 
     /// <summary>
@@ -85,6 +85,15 @@ public sealed partial class Painter
         mCanvas.ResetMatrix();
         mCanvas.ClipRect(SKRect.Create(area.X, area.Y, area.Width, area.Height));
         mCanvas.DrawImage(turned, SKRect.Create(area.X, area.Y, CoarseSide / scale, CoarseSide / scale), Smooth, paint);
+    }
+
+    bool TryTurnInSoftware(SKImage image, Rect rect)
+    {
+        if (IsGrey || Blend is not (Blend.Normal or Blend.Additive)) return false;
+        var toLocal = Matrix3x2.CreateScale(rect.Width / image.Width, -rect.Height / image.Height) * Matrix3x2.CreateTranslation(rect.X, rect.YMax);
+        var paint = Solid(Color.White);
+        (paint.Color, paint.IsAntialias) = (SKColors.White, false);
+        return SoftwareTurner.TryDraw(mCanvas, image, toLocal * mLocalToDevice, Tint, paint);
     }
 
     void CopyPixels(SKImage image, Vector2 topLeft, SKPaint paint)

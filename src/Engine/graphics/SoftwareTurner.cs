@@ -1,0 +1,115 @@
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+using SkiaSharp;
+
+namespace Engine.Graphics;
+
+/// <summary>
+/// Draws turned pictures without a GPU. Skia's software renderer is fast only for upright ones, and every limb of a
+/// skeleton is turned, so they are sampled here onto a sheet that Skia then copies through its clips and layers.
+/// </summary>
+static class SoftwareTurner
+{
+    // Large pictures pass through the sheet tile by tile, which keeps it in the processor's cache.
+    const int Side = 256;
+
+    // Places in the picture are fixed-point numbers; the fraction's top byte weighs the neighbouring pixels.
+    const int FractionBits = 16, WeightBits = 8, FullWeight = 1 << WeightBits;
+
+    static readonly uint[] mSheetPixels = GC.AllocateArray<uint>(Side * Side, pinned: true);
+    static readonly SKPixmap mPicture = new();
+    static readonly SKImage mSheet = SKImage.FromPixels(
+        new SKImageInfo(Side, Side, Renderer.PixelFormat, SKAlphaType.Premul), Marshal.UnsafeAddrOfPinnedArrayElement(mSheetPixels, 0));
+
+    /// <summary>False, with nothing drawn, on a GPU canvas or for pixels of another kind.</summary>
+    /// <param name="toDevice">From the image's pixels to the canvas's.</param>
+    /// <param name="paint">Gives only the blend.</param>
+    public static bool TryDraw(SKCanvas canvas, SKImage image, Matrix3x2 toDevice, Color tint, SKPaint paint)
+    {
+        if (canvas.Context != null || image.ColorType != Renderer.PixelFormat || image.AlphaType == SKAlphaType.Unpremul) return false;
+        if (!image.PeekPixels(mPicture) || mPicture.RowBytes != image.Width * sizeof(uint)) return false;
+        if (!Matrix3x2.Invert(toDevice, out var toImage)) return true;
+
+        var covered = new Rect(-0.5f, -0.5f, image.Width + 1, image.Height + 1).Transformed(toDevice);
+        var area = SKRectI.Round(SKRect.Intersect(new SKRect(covered.X, covered.Y, covered.XMax, covered.YMax), canvas.DeviceClipBounds));
+        var sampler = new Sampler(mPicture.GetPixelSpan<uint>(), image.Width, image.Height, tint);
+        canvas.Save();
+        canvas.ResetMatrix();
+        for (var top = area.Top; top < area.Bottom; top += Side)
+        {
+            for (var left = area.Left; left < area.Right; left += Side)
+            {
+                var tile = SKRectI.Intersect(SKRectI.Create(left, top, Side, Side), area);
+                Fill(tile, sampler, toImage);
+                canvas.DrawImage(mSheet, SKRect.Create(tile.Width, tile.Height), tile, SKSamplingOptions.Default, paint);
+            }
+        }
+
+        canvas.Restore();
+        return true;
+    }
+
+    static void Fill(SKRectI tile, in Sampler sampler, Matrix3x2 toImage)
+    {
+        var half = new Vector2(0.5f);
+        var (stepX, stepY) = (Fixed(toImage.M11), Fixed(toImage.M12));
+        for (var row = 0; row < tile.Height; row++)
+        {
+            var start = Vector2.Transform(new Vector2(tile.Left, tile.Top + row) + half, toImage) - half;
+            sampler.Trace(mSheetPixels.AsSpan(row * Side, tile.Width), Fixed(start.X), Fixed(start.Y), stepX, stepY);
+        }
+    }
+
+    static long Fixed(float value) => (long)(value * (1 << FractionBits));
+
+    /// <summary>Bilinear sampling with nothing around the picture, which also smooths its edges.</summary>
+    readonly ref struct Sampler(ReadOnlySpan<uint> pixels, int width, int height, Color tint)
+    {
+        readonly ReadOnlySpan<uint> mPixels = pixels;
+
+        readonly Vector128<ushort> mTint = Vector128.Create(
+            Weight(tint.B * tint.A), Weight(tint.G * tint.A), Weight(tint.R * tint.A), Weight(tint.A), 0, 0, 0, 0);
+
+        /// <summary>Fills the line with what lies along a straight way through the picture.</summary>
+        public void Trace(Span<uint> line, long x, long y, long stepX, long stepY)
+        {
+            for (var i = 0; i < line.Length; i++, x += stepX, y += stepY)
+            {
+                var (column, row) = ((int)(x >> FractionBits), (int)(y >> FractionBits));
+                ulong upper, lower;
+                if ((uint)column < width - 1 && (uint)row < height - 1)
+                {
+                    var at = row * width + column;
+                    upper = mPixels[at] | (ulong)mPixels[at + 1] << 32;
+                    lower = mPixels[at + width] | (ulong)mPixels[at + width + 1] << 32;
+                }
+                else
+                {
+                    var isOutside = (uint)(column + 1) > width || (uint)(row + 1) > height;
+                    (upper, lower) = isOutside ? (0, 0) : (PairAtEdge(column, row), PairAtEdge(column, row + 1));
+                }
+
+                if ((upper | lower) == 0)
+                {
+                    line[i] = 0;
+                    continue;
+                }
+
+                var pair = Mix(Channels(upper), Channels(lower), y);
+                var mixed = Mix(pair, Vector128.Shuffle(pair.AsUInt64(), Vector128.Create(1ul, 0)).AsUInt16(), x) * mTint >> WeightBits;
+                line[i] = Vector128.Narrow(mixed, mixed).AsUInt32().ToScalar();
+            }
+        }
+
+        static ushort Weight(float share) => (ushort)MathF.Round(Math.Clamp(share, 0, 1) * FullWeight);
+
+        static Vector128<ushort> Channels(ulong pair) => Vector128.WidenLower(Vector128.CreateScalar(pair).AsByte());
+
+        static Vector128<ushort> Mix(Vector128<ushort> from, Vector128<ushort> to, long place) =>
+            (from << WeightBits) + (to - from) * (ushort)(byte)(place >> FractionBits - WeightBits) >> WeightBits;
+
+        ulong PairAtEdge(int column, int row) => At(column, row) | (ulong)At(column + 1, row) << 32;
+
+        uint At(int column, int row) => (uint)column < width && (uint)row < height ? mPixels[row * width + column] : 0;
+    }
+}
