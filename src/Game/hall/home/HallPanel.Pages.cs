@@ -78,7 +78,11 @@ public sealed partial class HallPanel : IDragHandler
         canInput = false;
         foreach (var id in new[] { ClickTween, SlideTween, SettleTween }) Tweens.Kill(id);
         ClosePagesBut(HomeIndex);
+        DrawTreatmentHall(true);
     }
+
+    // The side pages hide it wholly. It is left active, so that its animations go on.
+    static void DrawTreatmentHall(bool isDrawn) => TreatmentController.Instance.Node.GetOrAdd<CanvasGroup>().Alpha = isDrawn ? 1 : 0;
 
     // Through the kit, which would otherwise go on listing panels that die with the hall.
     static void ClosePagesBut(int index)
@@ -118,12 +122,14 @@ public sealed partial class HallPanel : IDragHandler
     {
         Tweens.Kill(SlideTween, complete: true);
         currentModelIndex = lastModelIndex = index;
+        DrawTreatmentHall(true);
         OpenPage(index);
 
         var slide = viewRoot.TweenLocalMoveX(viewRoot.Size.X / PageCount * (HomeIndex - index), SlideSeconds).SetId(SlideTween);
         if (!needAni)
         {
             slide.Complete();
+            DrawTreatmentHall(index == HomeIndex);
             return;
         }
 
@@ -133,6 +139,7 @@ public sealed partial class HallPanel : IDragHandler
         {
             canInput = true;
             ClosePagesBut(index);
+            DrawTreatmentHall(index == HomeIndex);
             if (index == HomeIndex) AnnounceHome();
         });
     }
