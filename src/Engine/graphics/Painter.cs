@@ -17,6 +17,9 @@ public enum Blend
     /// <summary>Shows only on what is there.</summary>
     Inside,
 
+    /// <summary>Takes the place of what is there, within its outline.</summary>
+    Replace,
+
     /// <summary>Shows only where nothing is, and removes what was there.</summary>
     Outside,
 }
@@ -116,6 +119,7 @@ public sealed partial class Painter
             Blend.Erase => SKBlendMode.DstOut,
             Blend.Keep => SKBlendMode.DstIn,
             Blend.Inside => SKBlendMode.SrcATop,
+            Blend.Replace => SKBlendMode.SrcIn,
             Blend.Outside => SKBlendMode.SrcOut,
             _ => SKBlendMode.SrcOver,
         };

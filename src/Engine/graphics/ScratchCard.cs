@@ -3,14 +3,21 @@ namespace Engine.Graphics;
 /// <summary>Lets the primary pointer rub a sprite away, and measures how much of what it shows has gone.</summary>
 public sealed class ScratchCard : Component
 {
-    // The brush is soft, so its marks need few pixels, and the measure fewer still.
-    const int MaskSide = 256, GaugeSide = 64, SearchCells = 4;
-    const float StampsPerBrushWidth = 6;
+    const int GaugeSide = 64, SearchCells = 4;
+    const float SheetDensity = 0.75f;
+    const float StampsPerBrushWidth = 4;
 
     SpriteRenderer mSurface = null!;
     Camera mCamera = null!;
     Texture mBrush = null!;
+    Texture mPicture = null!;
+
+    // Strokes change the sheet that is shown, because masking the whole sprite in every frame costs several times as much.
+    RenderTexture mSheet = null!;
+
+    // A small copy without the paint, to measure.
     RenderTexture mGauge = null!;
+
     float mBrushSize;
     float mWholeCoverage;
     Vector2? mLastPoint;
@@ -27,8 +34,8 @@ public sealed class ScratchCard : Component
 
     public bool InputEnabled { get; set; } = true;
 
-    /// <summary>Opaque where the sprite has been erased.</summary>
-    public RenderTexture Mask { get; private set; } = null!;
+    /// <summary>What the brush leaves behind, within the sprite's outline.</summary>
+    public Texture? Paint { get; set; }
 
     /// <summary>The erased share, from 0 to 1. Transparent parts of the sprite do not count.</summary>
     public float Progress { get; private set; }
@@ -36,18 +43,22 @@ public sealed class ScratchCard : Component
     /// <summary>The place in the world where most is left to erase.</summary>
     public Vector2 DensestPoint => mSurface.Node.ToWorld(mSurface.LocalBounds.Min + mSurface.LocalBounds.Size * mGauge.MostOpaqueCell(SearchCells));
 
+    Rect Whole => new(Vector2.Zero, mPicture.Size);
+
     /// <param name="brushSize">In design pixels of the sprite.</param>
     /// <param name="initialMask">Opaque where the sprite starts erased.</param>
     public void Init(SpriteRenderer surface, Camera camera, Texture brush, float brushSize, Texture? initialMask = null)
     {
-        (mSurface, mCamera, mBrush, mBrushSize) = (surface, camera, brush, brushSize);
-        var picture = surface.Sprite!.Texture;
-        var whole = new Rect(Vector2.Zero, picture.Size);
-        (Mask, mGauge) = (new RenderTexture(MaskSide, MaskSide, picture.Size), new RenderTexture(GaugeSide, GaugeSide, picture.Size));
-        mGauge.Paint(painter => painter.Draw(picture, whole));
+        (mSurface, mCamera, mBrush, mBrushSize, mPicture) = (surface, camera, brush, brushSize, surface.Sprite!.Texture);
+        var pixels = mPicture.Size * SheetDensity;
+        mSheet = new RenderTexture((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y), mPicture.Size);
+        mGauge = new RenderTexture(GaugeSide, GaugeSide, mPicture.Size);
+        mSheet.Paint(painter => painter.Draw(mPicture, Whole));
+        mGauge.Paint(painter => painter.Draw(mPicture, Whole));
         mWholeCoverage = mGauge.Coverage();
-        if (initialMask != null) Erase(painter => painter.Draw(initialMask, whole));
-        surface.Effect = new MaskEffect { Mask = Mask, Inverted = true };
+        if (initialMask != null) Erase(initialMask, Whole);
+        Measure();
+        surface.Sprite = new Sprite(mSheet, surface.Sprite.Pivot);
     }
 
     /// <summary>Follows the pointer; call it once a frame.</summary>
@@ -58,7 +69,7 @@ public sealed class ScratchCard : Component
 
         var world = mCamera.ScreenToWorld(Input.PrimaryPosition);
         var bounds = mSurface.LocalBounds;
-        var point = (mSurface.Node.ToLocal(world) - bounds.Min) / bounds.Size * Mask.Size;
+        var point = (mSurface.Node.ToLocal(world) - bounds.Min) / bounds.Size * mPicture.Size;
         if (point == mLastPoint) return;
         if (!mHasScratched) ProgressStarted?.Invoke(Progress);
         if (mLastPoint == null) StrokeStarted?.Invoke();
@@ -72,28 +83,47 @@ public sealed class ScratchCard : Component
 
     protected override void OnDestroy()
     {
-        mSurface?.Effect = null;
-        Mask?.Dispose();
+        mSurface?.Sprite = null;
+        mSheet?.Dispose();
         mGauge?.Dispose();
     }
 
     void EraseLine(Vector2 from, Vector2 to)
     {
         var stamps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / mBrushSize * StampsPerBrushWidth));
-        Erase(painter =>
+        for (var i = 1; i <= stamps; i++)
         {
-            for (var i = 1; i <= stamps; i++) painter.Draw(mBrush, Rect.Around(Vector2.Lerp(from, to, (float)i / stamps), new Vector2(mBrushSize)));
-        });
+            var area = Rect.Around(Vector2.Lerp(from, to, (float)i / stamps), new Vector2(mBrushSize));
+            if (!area.Overlaps(Whole)) continue;
+            Erase(mBrush, area);
+            if (Paint != null) LeavePaint(Paint, area);
+        }
+
+        Measure();
     }
 
-    void Erase(Action<Painter> marks)
+    void Erase(Texture mark, Rect area)
     {
-        Mask.Paint(marks);
-        mGauge.Paint(painter =>
+        mSheet.Paint(Rub);
+        mGauge.Paint(Rub);
+
+        void Rub(Painter painter)
         {
             painter.Blend = Blend.Erase;
-            marks(painter);
-        });
-        Progress = mWholeCoverage > 0 ? 1 - mGauge.Coverage() / mWholeCoverage : 1;
+            painter.Draw(mark, area);
+        }
     }
+
+    void LeavePaint(Texture paint, Rect area) => mSheet.Paint(painter =>
+    {
+        painter.Clip(area);
+        using var layer = painter.Isolate(area);
+        painter.Draw(mPicture, Whole);
+        painter.Blend = Blend.Keep;
+        painter.Draw(mBrush, area);
+        painter.Blend = Blend.Replace;
+        painter.Draw(paint, Rect.Around(Whole.Center, Vector2.Max(paint.Size, Whole.Size)));
+    });
+
+    void Measure() => Progress = mWholeCoverage > 0 ? 1 - mGauge.Coverage() / mWholeCoverage : 1;
 }

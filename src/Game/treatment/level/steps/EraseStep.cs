@@ -6,17 +6,16 @@ namespace Treatment;
 public sealed class EraseStep : BaseStep
 {
     const float IntoSegmentSeconds = 0.1f, FadeSeconds = 0.5f;
-    const float PaintDensity = 0.5f;
 
     /// <summary>The erased share that completes the step.</summary>
     public float maxProgress = 0.9f;
 
     public SpriteRenderer eraseTarget = null!;
 
-    /// <summary>Shows <see cref="paintMask"/> where the dirt has gone.</summary>
-    public SpriteRenderer paintTarget = null!;
+    /// <summary>What is left where the dirt has gone, such as suds.</summary>
+    public Texture? paintMask;
 
-    public Texture? paintMask, initMask;
+    public Texture? initMask;
     public Texture brushTexture = null!;
 
     /// <summary>In design pixels; the eraser's own unless set.</summary>
@@ -26,12 +25,11 @@ public sealed class EraseStep : BaseStep
     public AudioClip? audioClip, endAudioClip;
 
     ScratchCard mCard = null!;
-    RenderTexture? mPaint;
     float mStartProgress;
 
     public override int GetAnimationCount() => 1;
 
-    public override void Init() => eraseTarget.Node.Active = paintTarget.Node.Active = false;
+    public override void Init() => eraseTarget.Node.Active = false;
 
     protected override void Begin()
     {
@@ -44,6 +42,7 @@ public sealed class EraseStep : BaseStep
         (eraser.brush, eraser.brushSize) = (brushTexture, brushSize ?? eraser.brushSize);
         eraser.Init(eraseTarget, initMask);
         mCard = eraser.card;
+        mCard.Paint = paintMask;
         mCard.ProgressStarted += progress => mStartProgress = progress;
         mCard.ProgressChanged += OnProgress;
         mCard.StrokeStarted += PlayRubbing;
@@ -51,7 +50,6 @@ public sealed class EraseStep : BaseStep
 
         // A finger still down from the step before must not start this one.
         mCard.InputEnabled = false;
-        ShowPaint();
         ShowHint();
         ShowProgress(0);
     }
@@ -68,26 +66,6 @@ public sealed class EraseStep : BaseStep
         mCard.InputEnabled |= Input.PrimaryDown;
         mCard.Advance();
         base.Update();
-    }
-
-    protected override void OnDestroy() => mPaint?.Dispose();
-
-    // The paint is cut to the dirt's outline, so that one picture of suds serves every level.
-    void ShowPaint()
-    {
-        if (paintMask == null) return;
-        var dirt = eraseTarget.Sprite!;
-        var whole = new Rect(Vector2.Zero, dirt.Size);
-        mPaint = new RenderTexture((int)MathF.Ceiling(whole.Width * PaintDensity), (int)MathF.Ceiling(whole.Height * PaintDensity), whole.Size);
-        mPaint.Paint(painter =>
-        {
-            painter.Draw(paintMask, Rect.Around(whole.Center, Vector2.Max(paintMask.Size, whole.Size)));
-            painter.Blend = Blend.Keep;
-            painter.Draw(dirt.Texture, whole);
-        });
-        (paintTarget.Sprite, paintTarget.Effect) = (new Sprite(mPaint, dirt.Pivot), new MaskEffect { Mask = mCard.Mask });
-        paintTarget.Node.Position = eraseTarget.Node.Position;
-        paintTarget.Node.Active = true;
     }
 
     void PlayRubbing()
@@ -115,7 +93,6 @@ public sealed class EraseStep : BaseStep
         ProgressBar.Node.Active = false;
         AudioPlayer?.Fade(SoundFadeSeconds);
         eraseTarget.TweenFade(0, FadeSeconds);
-        paintTarget.TweenFade(0, FadeSeconds);
         tool?.PutAway(FadeSeconds);
         AudioKit.PlaySound(endAudioClip);
         yield return Wait.Seconds(FadeSeconds);
