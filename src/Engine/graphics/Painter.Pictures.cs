@@ -6,7 +6,7 @@ public sealed partial class Painter
 {
     // A picture that covers this share of the screen is worth a copy of exactly the size shown.
     const float LargeShare = 0.2f;
-    const float LargestExactShare = 2.5f;
+    const float LargestExactShare = 4;
 
     // A picture enlarged this much is soft enough to be turned at its own resolution.
     const float CoarseEnlargement = 2;
