@@ -48,6 +48,19 @@ public class VictoryTests
     }
 
     [Fact]
+    public void The_last_day_of_a_month_holds_the_buttons_back_for_the_cup_and_pays_nothing_a_second_time()
+    {
+        using var game = Play.Returning(HallWords.ChallengeLevel, clock: "2027-02-28T10:00").WithWonDays(2027, 2, Enumerable.Range(1, 27))
+            .Set("CHALLENGE_REWARD", """{"20272":[true,true,true]}""").OpenCalendar();
+        Assert.Null(game.Tap("PlayDay").WinLevel().Wait(3).Find("Buttons/Next"));
+        game.CollectWin().DismissAnyAd().WaitForHall();
+        Assert.Contains("true", game.GetText("CHALLENGE_CUP_REWARD"));
+
+        game.Tap("PlayDay").WinLevel().Wait(0.5f);
+        Assert.Equal(("Continue", null, 40), (game.Find("Next/Label")?.Text, game.Find("Multiply"), game.Coins));
+    }
+
+    [Fact]
     public void Play_time_counts_on_after_a_win_interstitial_that_fails_to_display()
     {
         using var game = Play.Returning(LevelWithAds, settings: new { InterstitialAds = "fail-to-display" }).WinAtOnce().CollectWin();
