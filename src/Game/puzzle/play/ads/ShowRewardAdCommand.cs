@@ -76,7 +76,14 @@ public sealed class ShowRewardAdCommand : FullScreenAdCommand
             PourTideFailedBuyTip.Open(isBuyFailed: false);
         }
 
-        new AdGetTAEvent { adScene = (int)ENUM_AD_LOCATION.CustomAd, adType = (int)ENUM_AD_TYPE.Reward, getResult = hasPromotion ? 1 : 0, channel = "", failReason = "" }.Track();
+        new AdGetTAEvent
+        {
+            adScene = (int)ENUM_AD_LOCATION.CustomAd,
+            adType = (int)ENUM_AD_TYPE.Reward,
+            channel = "",
+            getResult = hasPromotion ? 1 : 0,
+            failReason = "",
+        }.Track();
     }
 
     void ReportNoRewardedAd(string outcome) =>

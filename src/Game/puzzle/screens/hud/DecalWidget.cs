@@ -33,6 +33,7 @@ public sealed class DecalWidget : Component, IGameMember
     void TintageDecal(TintageDecalEvent e)
     {
         // A tube that is undone and finished again finds its piece painted already.
-        if (mPieces.TryGetValue(e.color, out var dissolve)) Tweens.To(() => dissolve.Shown, shown => dissolve.Shown = shown, 1, RevealSeconds).SetId(this);
+        if (mPieces.TryGetValue(e.color, out var dissolve))
+            Tweens.To(() => dissolve.Shown, shown => dissolve.Shown = shown, 1, RevealSeconds).SetId(this);
     }
 }

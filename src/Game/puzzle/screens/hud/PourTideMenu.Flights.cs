@@ -24,8 +24,8 @@ public sealed partial class PourTideMenu
         if (this.SendQuery(new GetLevelIsDecalQuery { Index = index }) && Model.mIsDecalLevel.Value)
         {
             // Past the end of the list the levels come round again, and each keeps the picture of its own number.
-            var number = Model.GetNormalLevelData(index)!.num;
-            decalWidget = ResourcesLoad.Instance.GetAsset<Template>(string.Format(DecalPath, number), ABRes.POUR_TIDE)?.Instantiate<DecalWidget>(decalNode);
+            var path = string.Format(DecalPath, Model.GetNormalLevelData(index)!.num);
+            decalWidget = ResourcesLoad.Instance.GetAsset<Template>(path, ABRes.POUR_TIDE)?.Instantiate<DecalWidget>(decalNode);
         }
 
         this.SendEvent(new ShowDecalLevelBg { isShow = decalWidget != null });

@@ -71,7 +71,8 @@ public sealed partial class PourTideMenu
         mGameStartNumText.Value = $"{number}";
         titleSkeleton.SetAnimation(0, animation, loop: false).TrackTime = BannerHeadStart;
         mGameStartTipObj.Active = true;
-        mHideStartTipSeq = Tweens.Sequence().AppendInterval(BannerSeconds).SetTarget(mGameStartTipObj).OnComplete(() => mGameStartTipObj.Active = false);
+        mHideStartTipSeq = Tweens.Sequence().AppendInterval(BannerSeconds).SetTarget(mGameStartTipObj)
+            .OnComplete(() => mGameStartTipObj.Active = false);
     }
 
     (string Animation, string Caption, int Number) ChooseBanner()

@@ -13,10 +13,10 @@ public sealed partial class PourTideMenu
         Bind<OnClickHintCommand>(mHint);
         Bind<OnClickAddEmptyCommand>(mAddEmpty);
         Bind<OnClickSwapCommand>(mSwap);
-        Model.RegisterUndoPropChange(mUndo.ShowCount);
-        Model.RegisterHintPropChange(mHint.ShowCount);
-        Model.RegisterAddEmptyPropChange(mAddEmpty.ShowCount);
-        Model.RegisterSwapPropChange(mSwap.ShowCount);
+        Model.RegisterUndoPropChange(mUndo.SetPropCount);
+        Model.RegisterHintPropChange(mHint.SetPropCount);
+        Model.RegisterAddEmptyPropChange(mAddEmpty.SetPropCount);
+        Model.RegisterSwapPropChange(mSwap.SetPropCount);
 
         void Bind<T>(PourTidePropItem item) where T : ICommand, new() => item.Button.onClick += () =>
         {
@@ -26,20 +26,20 @@ public sealed partial class PourTideMenu
 
     void UnbindProps()
     {
-        Model.UnRegisterUndoPropChange(mUndo.ShowCount);
-        Model.UnRegisterHintPropChange(mHint.ShowCount);
-        Model.UnRegisterAddEmptyPropChange(mAddEmpty.ShowCount);
-        Model.UnRegisterSwapPropChange(mSwap.ShowCount);
+        Model.UnRegisterUndoPropChange(mUndo.SetPropCount);
+        Model.UnRegisterHintPropChange(mHint.SetPropCount);
+        Model.UnRegisterAddEmptyPropChange(mAddEmpty.SetPropCount);
+        Model.UnRegisterSwapPropChange(mSwap.SetPropCount);
     }
 
     void RefreshPropCountView()
     {
         var areIntroduced = this.SendQuery(new CheckShowPourTidePropQuery());
         foreach (var item in propItemList) item.Node.Active = areIntroduced;
-        mUndo.ShowCount(Model.GetUndoPropCount());
-        mHint.ShowCount(Model.GetHintPropCount());
-        mAddEmpty.ShowCount(Model.GetAddEmptyPropCount());
-        mSwap.ShowCount(Model.GetSwapPropCount());
+        mUndo.SetPropCount(Model.GetUndoPropCount());
+        mHint.SetPropCount(Model.GetHintPropCount());
+        mAddEmpty.SetPropCount(Model.GetAddEmptyPropCount());
+        mSwap.SetPropCount(Model.GetSwapPropCount());
     }
 
     void OnShowDeadEndPanel(DeadEndPanelEvent e)

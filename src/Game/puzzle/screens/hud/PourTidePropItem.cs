@@ -14,7 +14,7 @@ public sealed class PourTidePropItem : Component
 
     public BubbleAniBtn Button => field ??= Node.Require<BubbleAniBtn>();
 
-    public void ShowCount(int count)
+    public void SetPropCount(int count)
     {
         (numObj.Active, buyObj.Active) = (count > 0, count <= 0);
         if (count > 0) textCount.Value = $"{count}";
@@ -27,7 +27,7 @@ public sealed class PourTidePropItem : Component
         Tweens.Kill(Node);
         mSparkles.Active = isUrged;
         Button.originalScale = new Vector2(isUrged ? UrgedScale : 1);
-        if (isUrged) Tweens.Sequence().Append(Node.TweenScale(PeakScale, GrowSeconds)).Append(Node.TweenScale(UrgedScale, SettleSeconds)).SetTarget(Node);
+        if (isUrged) Node.TweenScale(PeakScale, GrowSeconds).OnComplete(() => Node.TweenScale(UrgedScale, SettleSeconds));
         else Node.TweenScale(1, FadeSeconds);
     }
 

@@ -94,8 +94,9 @@ public sealed partial class PourTideVictoryPanel
         if (Calendar.GetCurMontCupReward(year, month)) return;
 
         var (done, days) = (Calendar.GetCurMonthChallengedDay(year, month), DateTime.DaysInMonth(year, month));
-        ShowBar(mCupBar, Calendar.GetTargetDayIsRepeatPlay(year, month, Calendar.curSelectDay.Value) ? done : done - 1, done, days);
-        cubAniICon.Sprite = TableMgr.Tables.TbChallengeCalendar.GetOrDefault(year * 100 + month) is { } row ? Picture(row.Unlockcup, ABRes.COMMON_AB) : null;
+        ShowBar(mCupBar, IsDayReplayed ? done : done - 1, done, days);
+        if (TableMgr.Tables.TbChallengeCalendar.GetOrDefault(year * 100 + month) is { } row)
+            cubAniICon.Sprite = Picture(row.Unlockcup, ABRes.COMMON_AB);
         mCupBar.SetImg(cubAniICon.Sprite, mGrey);
         if (done < days) return;
 

@@ -43,6 +43,8 @@ public sealed partial class PourTideVictoryPanel : UIPanel
     PourTideModel Model => this.GetModel<PourTideModel>();
     ChallengeCalendarModel Calendar => this.GetModel<ChallengeCalendarModel>();
 
+    bool IsDayReplayed => Calendar.GetTargetDayIsRepeatPlay(Calendar.curSelectYear.Value, Calendar.curSelectMonth.Value, Calendar.curSelectDay.Value);
+
     /// <summary>The index of the next level, which is also the number of the one just won.</summary>
     int LevelIndex => Model.GetActiveLevelIndex();
 
@@ -67,8 +69,7 @@ public sealed partial class PourTideVictoryPanel : UIPanel
 
     int CoinsOfWin()
     {
-        if (Model.GetIsChallengeLevel())
-            return Calendar.GetTargetDayIsRepeatPlay(Calendar.curSelectYear.Value, Calendar.curSelectMonth.Value, Calendar.curSelectDay.Value) ? 0 : Global.NormalLevelCoinReward;
+        if (Model.GetIsChallengeLevel()) return IsDayReplayed ? 0 : Global.NormalLevelCoinReward;
         var isHardLevel = this.SendQuery(new GetLevelGradeQuery { Index = LevelIndex - 1 }) == LevelGrade.Hard;
         return isHardLevel ? Global.HardLevelCoinReward : Global.NormalLevelCoinReward;
     }
@@ -160,7 +161,8 @@ public sealed partial class PourTideVictoryPanel : UIPanel
         Model.GetIsChallengeLevel() || HasBoughtBackground || mHasGirlReward || IsTreeWaiting() || LevelIndex >= Model.GetNextChestUnloclLevel();
 
     bool IsTreeWaiting() => this.GetModel<ActivityModel>().GetActivityOpenedState(ActivityType.Christmas) &&
-        (LevelIndex == TableMgr.Tables.TbChristmasCfg.ChristmasEventOpenLevel || Model.GetCurrencyCache(CurrencyType.SantaHat).Count > MostHatBatchesKept);
+        (LevelIndex == TableMgr.Tables.TbChristmasCfg.ChristmasEventOpenLevel ||
+            Model.GetCurrencyCache(CurrencyType.SantaHat).Count > MostHatBatchesKept);
 
     void StartNextLevel()
     {
