@@ -22,8 +22,8 @@ public sealed class ChallengePanel : UIPanel
     protected override void OnInit(IUIData? uiData)
     {
         mDays = new ChallengeDays();
-        rightBtn.onClick += () => ChangeCalendarView(isLeft: false);
-        leftBtn.onClick += () => ChangeCalendarView(isLeft: true);
+        rightBtn.onClick += OnRightBtnClick;
+        leftBtn.onClick += OnLeftBtnClick;
         playBtn.onClick += OnClickPlayBtn;
         cupBtn.onClick += OnClickCupBtn;
         Calendar.isNeedOpen.Value = false;
@@ -41,6 +41,10 @@ public sealed class ChallengePanel : UIPanel
         var day = mDays.FirstView();
         ShowMonth(day, hasCup: Calendar.GetCurMonthChallengeOver(day.Year, day.Month));
     }
+
+    void OnRightBtnClick() => ChangeCalendarView(isLeft: false);
+
+    void OnLeftBtnClick() => ChangeCalendarView(isLeft: true);
 
     void ChangeCalendarView(bool isLeft)
     {

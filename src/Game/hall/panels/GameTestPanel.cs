@@ -23,27 +23,27 @@ public sealed class GameTestPanel : UIPanel
     /// <summary>By the name of the button's node.</summary>
     Dictionary<string, Action> Handlers => new()
     {
-        ["Test"] = () => Flip(Panel),
-        ["Slower"] = () => ChangeTimeScale(Math.Max(1, speedMultiplier - 1)),
-        ["Faster"] = () => ChangeTimeScale(speedMultiplier + 1),
+        ["Test"] = OnTest,
+        ["Slower"] = OnClickReduce,
+        ["Faster"] = OnClickIncrease,
         ["ResetSpeed"] = OnClickReset,
-        ["AutoSolve"] = this.SendEvent<AutoSolveEvent>,
+        ["AutoSolve"] = OnClickAutoSolver,
         ["Solution"] = OnClickPrintSolver,
-        ["SkipLevel"] = InPlay(this.SendCommand<PourTideVictoryCommand>),
-        ["JumpTo"] = () => Flip(inputBgObj),
+        ["SkipLevel"] = InPlay(OnClickSkipLevel),
+        ["JumpTo"] = OnClickJumpToActive,
         ["Jump"] = OnClickJump,
         ["FillMonth"] = OnClickChallenge,
-        ["FreeUndo"] = InPlay(() => this.SendCommand(new OnClickUndoCommand { IsDebug = true })),
-        ["FreeHint"] = InPlay(() => this.SendCommand(new OnClickHintCommand { IsDebug = true })),
-        ["FreeTube"] = InPlay(() => this.SendCommand(new OnClickAddEmptyCommand { IsDebug = true })),
+        ["FreeUndo"] = InPlay(OnClickUndo),
+        ["FreeHint"] = InPlay(OnClickHint),
+        ["FreeTube"] = InPlay(OnClickAddEmpty),
         ["AddProps"] = OnClickAddProp,
-        ["AddCoins"] = () => CurrencyManager.Instance.AddCurrencyAmount(CurrencyType.Coin, CoinGift),
+        ["AddCoins"] = OnClickAddCoin,
         ["FrameRate"] = OnUpdateUserId,
         ["Plan"] = OnChangePlan,
         ["Plan2"] = OnChangePlan2,
-        ["AdInspector"] = () => DeviceServices.Ads.ShowDebugger(),
+        ["AdInspector"] = OnOpenAdInspector,
         ["AdTestSuite"] = () => AdSdk.Instance.OnOpenAdMediationTestSuite(),
-        ["Consent"] = Platform.Instance.GoogleCmpPresentForm,
+        ["Consent"] = OnGoogleCmpResetConsent,
         ["SetGroup"] = OnClickChangeGroup,
         ["LevelData"] = OnClickActiveVivarModel,
         ["CloseTest"] = () => CloseSelf(),
@@ -83,6 +83,30 @@ public sealed class GameTestPanel : UIPanel
     {
         if (UIKit.GetPanel(PrefabRes.GAME_HALL) == null) action();
     };
+
+    void OnTest() => Flip(Panel);
+
+    void OnClickReduce() => ChangeTimeScale(Math.Max(1, speedMultiplier - 1));
+
+    void OnClickIncrease() => ChangeTimeScale(speedMultiplier + 1);
+
+    void OnClickAutoSolver() => this.SendEvent<AutoSolveEvent>();
+
+    void OnClickSkipLevel() => this.SendCommand<PourTideVictoryCommand>();
+
+    void OnClickJumpToActive() => Flip(inputBgObj);
+
+    void OnClickUndo() => this.SendCommand(new OnClickUndoCommand { IsDebug = true });
+
+    void OnClickHint() => this.SendCommand(new OnClickHintCommand { IsDebug = true });
+
+    void OnClickAddEmpty() => this.SendCommand(new OnClickAddEmptyCommand { IsDebug = true });
+
+    void OnClickAddCoin() => CurrencyManager.Instance.AddCurrencyAmount(CurrencyType.Coin, CoinGift);
+
+    void OnOpenAdInspector() => DeviceServices.Ads.ShowDebugger();
+
+    void OnGoogleCmpResetConsent() => Platform.Instance.GoogleCmpPresentForm();
 
     void ChangeTimeScale(int multiplier)
     {

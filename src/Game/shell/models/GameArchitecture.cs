@@ -21,6 +21,7 @@ public sealed class GameArchitecture : Architecture<GameArchitecture>
         RegisterUtility(new ConfigUtillity());
         RegisterUtility(new FileUtillity());
         RegisterUtility(new TimeUtility());
+        RegisterUtility(new AnimEffectUtility());
         RegisterUtility(new SpriteUtility());
         RegisterUtility(new PourTideUtility());
         RegisterUtility(new TreatmentUtility());
