@@ -122,7 +122,8 @@ public sealed class TreatmentContentTests : GameTest
 
     static Sprite TreatmentPicture(string path) => ResourcesLoad.Require<Sprite>(path, ABRes.TREATMENT_AB);
 
-    static SkeletonClip Clip(SkeletonAnimation rig, string name) => rig.Data.FindAnimation(name) ?? throw new ContentException($"There is no animation {name}.");
+    static SkeletonClip Clip(SkeletonAnimation rig, string name) =>
+        rig.Data.FindAnimation(name) ?? throw new ContentException($"There is no animation {name}.");
 
     static float[] Times(SkeletonClip clip, string name) =>
         [.. clip.Events.Where(moment => moment.Name == name && moment.Time <= clip.Duration).Select(moment => moment.Time)];

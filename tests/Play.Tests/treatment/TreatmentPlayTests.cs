@@ -17,7 +17,8 @@ public sealed class TreatmentPlayTests
     [MemberData(nameof(Chapters))]
     public void A_chapter_is_played_through_with_every_wrong_choice_and_pays_its_reward(int chapter)
     {
-        int[] ids = [.. Play.Table("tbtreatmentcfg").Where(row => row.GetProperty("story").GetInt32() == chapter).Select(row => row.GetProperty("id").GetInt32())];
+        var rows = Play.Table("tbtreatmentcfg").Where(row => row.GetProperty("story").GetInt32() == chapter);
+        int[] ids = [.. rows.Select(row => row.GetProperty("id").GetInt32())];
         using var game = Play.Returning(AllUnlocked).AtTreatment(ids[0]).EnterTreatment();
 
         foreach (var id in ids)

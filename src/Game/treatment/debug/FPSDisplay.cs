@@ -13,7 +13,8 @@ public sealed class FPSDisplay : MonoSingleton<FPSDisplay>
 
     protected override void Awake()
     {
-        var line = new Node(nameof(FPSDisplay), UIKit.Root.AlwayTop, active: false) { AnchorMin = new(Margin, 1 - Margin), AnchorMax = new(1, 1 - Margin) };
+        var line = new Node(nameof(FPSDisplay), UIKit.Root.AlwayTop, active: false);
+        (line.AnchorMin, line.AnchorMax) = (new(Margin, 1 - Margin), new(1, 1 - Margin));
         mText = line.Add<Text>(text => (text.Align, text.AlignTop, text.Outline) = (TextAlign.Left, true, 4));
     }
 

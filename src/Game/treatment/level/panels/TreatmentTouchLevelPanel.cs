@@ -25,10 +25,20 @@ public sealed class TreatmentTouchLevelPanel : UIPanel
 
     public void ShowEraseHintHand(Vector2 position) => ShowHand(eraseGuideHand, "guide_Hua", position);
 
+    public void HideClickHint() => Hide(clickGuideHand, clickHintCircle);
+
+    public void HideSqueezeHint() => Hide(squeezeGuideHand, squeezeHintCircle);
+
+    public void HideDragHint() => Hide(dragGuideHand);
+
+    public void HideEraseHint() => Hide(eraseGuideHand);
+
     public void HideHints()
     {
-        foreach (var hint in (ReadOnlySpan<Node?>)[clickHintCircle, squeezeHintCircle]) hint?.Active = false;
-        foreach (var hand in (ReadOnlySpan<Component?>)[clickGuideHand, dragGuideHand, squeezeGuideHand, eraseGuideHand]) hand?.Node.Active = false;
+        HideClickHint();
+        HideSqueezeHint();
+        HideDragHint();
+        HideEraseHint();
     }
 
     /// <summary>Switches off every surface and hint; each step then switches on its own.</summary>
@@ -49,6 +59,12 @@ public sealed class TreatmentTouchLevelPanel : UIPanel
     protected override void OnShow() => HideAll();
 
     protected override void OnClose() => HideAll();
+
+    static void Hide(SkeletonAnimation? hand, Node? circle = null)
+    {
+        hand?.Node.Active = false;
+        circle?.Active = false;
+    }
 
     static void ShowAt(Node? hint, Vector2 position)
     {

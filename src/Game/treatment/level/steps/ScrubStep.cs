@@ -37,7 +37,8 @@ public abstract class ScrubStep(int defaultAnimationCount) : BaseStep
     {
         Hook();
         Level.SetTrackEntryTime(Level.GetAnimationStartTime(FirstSegment) + StartPad);
-        mAnimationDuration = [.. Enumerable.Range(FirstScrubbedSegment, animationCount).Select(i => Level.GetAnimationEndTime(i) - Level.GetAnimationStartTime(i))];
+        var scrubbed = Enumerable.Range(FirstScrubbedSegment, animationCount);
+        mAnimationDuration = [.. scrubbed.Select(i => Level.GetAnimationEndTime(i) - Level.GetAnimationStartTime(i))];
         mWholeDuration = mAnimationDuration.Sum();
         ShowProgress(0);
         if (playStartAnimation && autoPlayStartAnimation) PlayStartAnimation(ShowFirstHint);
