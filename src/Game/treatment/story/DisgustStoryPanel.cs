@@ -28,7 +28,8 @@ public sealed class DisgustStoryPanel : ChapterEndPanel<DisgustStoryPanelData>
             CloseIfAllowed();
         };
         closeBtn.onClick += CloseIfAllowed;
-        if (!panelData.isLastChapter) nextPhoto.Sprite = TreatmentAssets.OldPhoto(Chapter + 1);
+        if (panelData.isLastChapter) helpBtn.Node.GetInChildren<LocalizationText>()!.ChangeKey("treatment_continue");
+        else nextPhoto.Sprite = TreatmentAssets.OldPhoto(Chapter + 1);
         ShowTitle(Chapter);
 
         var wipe = new RowSplitEffect { BottomTex = TreatmentAssets.NewPhoto(Chapter).Texture };
