@@ -19,7 +19,8 @@ static class InstallId
     {
         if (ReferenceEquals(mKnown.Host, Runtime.Host)) return mKnown;
         var path = Path.Combine(ReportFile.Folder, "install-id");
-        mKnown = (Runtime.Host, $"{Runtime.Host.Seed}/{Clock.UtcNow.UtcTicks}", IsNew: !File.Exists(path));
+        var fresh = Runtime.Host.Seed is { } seed ? $"{seed}/{Clock.UtcNow.UtcTicks}" : $"{Guid.NewGuid()}";
+        mKnown = (Runtime.Host, fresh, IsNew: !File.Exists(path));
         ReportFile.Attempt(() =>
         {
             if (mKnown.IsNew) File.WriteAllText(path, mKnown.Secret);

@@ -17,5 +17,7 @@ public static class Dice
 
     public static void Fill(Span<byte> bytes) => mRandom.NextBytes(bytes);
 
-    internal static void Seed(int seed) => (mRandom, Cosmetic) = (new Random(seed), new Random(~seed));
+    // A seed has only 31 bits, too few for the device ids of all players to differ, so a real run has none.
+    internal static void Seed(int? seed) =>
+        (mRandom, Cosmetic) = seed is { } given ? (new Random(given), new Random(~given)) : (new Random(), new Random());
 }

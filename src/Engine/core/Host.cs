@@ -13,7 +13,9 @@ public sealed record Host
     public int ScreenHeight { get; init; } = 960;
     public float RefreshRate { get; init; } = 60;
     public TimeProvider Clock { get; init; } = TimeProvider.System;
-    public int Seed { get; init; } = Random.Shared.Next();
+
+    /// <summary>Makes the run's randomness repeatable.</summary>
+    public int? Seed { get; init; }
 
     /// <summary>The two-letter code of the player's language.</summary>
     public string Language { get; init; } = "en";

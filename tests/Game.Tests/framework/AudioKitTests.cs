@@ -74,6 +74,30 @@ public sealed class AudioKitTests : FrameworkTest
     }
 
     [Fact]
+    public void A_sound_holds_its_bundle_only_while_it_plays_and_a_missing_one_gives_no_player()
+    {
+        var clip = ResourcesLoad.Require<AudioClip>(One, Extra);
+        AudioKit.PlaySound(One, Extra);
+        ResourcesLoad.Instance.ReleaseAsset(One, Extra);
+        Assert.Null(AudioKit.PlaySound("extra/absent", Extra));
+        Assert.True(clip.IsLoaded);
+        Pass(1.1f);
+        Assert.False(clip.IsLoaded);
+    }
+
+    [Fact]
+    public void Stopped_music_fades_out_before_it_ends()
+    {
+        AudioKit.PlayMusic(One, Extra);
+        Pass(2);
+        AudioKit.StopMusic();
+        Pass(1);
+        Assert.InRange(AudioKit.MusicPlayer!.Volume, 0.1f, 0.9f);
+        Pass(1.1f);
+        Assert.False(AudioKit.MusicPlayer.IsPlaying);
+    }
+
+    [Fact]
     public void A_clips_end_waits_for_game_time()
     {
         var ends = 0;

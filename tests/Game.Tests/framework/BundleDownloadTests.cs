@@ -7,6 +7,7 @@ public sealed class BundleDownloadTests : FrameworkTest
     readonly byte[] mBundle = BundleOf(Entry("remote/note", AssetKind.Text, "from afar"));
     readonly LoopbackServer mServer;
     readonly List<string> mOutcomes = [];
+    readonly TaskCompletionSource mHeldReplies = new();
 
     public BundleDownloadTests() => mServer = new LoopbackServer(Answer);
 
@@ -49,6 +50,22 @@ public sealed class BundleDownloadTests : FrameworkTest
     }
 
     [Fact]
+    public void An_eleventh_download_waits_for_one_of_the_first_ten()
+    {
+        var begun = new HashSet<int>();
+        foreach (var i in Enumerable.Range(0, 11))
+        {
+            AssetBundleDownload.Instance.RequestAssetBundleAsync($"remote{i}", $"{mServer.Url}/held/{i}",
+                downloadEndCallback: () => mOutcomes.Add("saved"), downloadingCallback: _ => begun.Add(i));
+        }
+
+        Frames(5);
+        Assert.Equal(Enumerable.Range(0, 10), begun.Order());
+        mHeldReplies.SetResult();
+        PassUntil(() => mOutcomes.Count == 11);
+    }
+
+    [Fact]
     public void A_damaged_download_gives_way_to_the_packaged_bundle()
     {
         Data.Write("AssetBundles/common.ab", "damaged");
@@ -66,6 +83,7 @@ public sealed class BundleDownloadTests : FrameworkTest
     async Task Answer(HttpContext context)
     {
         var (path, reply) = (context.Request.Path.Value, context.Response);
+        if (context.Request.Path.StartsWithSegments("/held")) await mHeldReplies.Task;
         reply.StatusCode = path == "/missing" ? 404 : 200;
         if (path == "/cut") reply.ContentLength = mBundle.Length;
         await reply.Body.WriteAsync(path switch { "/page" => "<html>Please sign in</html>"u8.ToArray(), "/cut" => mBundle[..20], _ => mBundle });

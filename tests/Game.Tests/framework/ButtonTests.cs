@@ -34,6 +34,19 @@ public sealed class ButtonTests : FrameworkTest
         Assert.Single(mHeard);
     }
 
+    [Fact]
+    public void A_button_hidden_under_the_finger_comes_back_at_its_size()
+    {
+        var button = Add<ScaleAniBtn>();
+        Input.QueueDown(0, Screen.Size / 2, isMouse: true);
+        Pass(0.2f);
+        button.Node.Active = false;
+        Input.QueueUp(0, Screen.Size / 2);
+        Pass(0.2f);
+        Assert.Equal(Vector2.One, button.Node.Scale);
+        Assert.Empty(mHeard);
+    }
+
     T Add<T>() where T : Button, new()
     {
         var button = new Node("Button", UIKit.Root.Panel) { Size = new Vector2(300) }.Add<T>();

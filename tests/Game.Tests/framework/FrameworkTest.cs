@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Tests;
 
-/// <summary>The packaged content plus "extra.ab", which needs "base.ab" and holds a panel, a sliding panel and one-second sounds.</summary>
+/// <summary>The packaged content plus "extra.ab", which needs "base.ab" and holds templates and one-second sounds.</summary>
 public abstract class FrameworkTest : EngineTest
 {
     protected const string Extra = "extra.ab";
@@ -23,6 +23,7 @@ public abstract class FrameworkTest : EngineTest
         Install(Extra,
             Entry("extra/panel", AssetKind.Xml, """<SpyPanel name="Panel"><Button name="Button" size="300,300"/></SpyPanel>"""),
             Entry("extra/slider", AssetKind.Xml, """<SpyPanel name="Panel"><PanelHallMove leftView="Left"/><Node name="Left" pos="-500,0" size="200,200"/></SpyPanel>"""),
+            Entry("extra/plain", AssetKind.Xml, "<Node/>"),
             new("extra/one", AssetKind.Sound, second),
             new("extra/two", AssetKind.Sound, second));
         GameApp.OpenContent(Key);

@@ -79,6 +79,15 @@ public sealed class PanelKitTests : FrameworkTest
         Assert.Null(UIKit.OpenPanel(Panel, UILevel.Panel, PanelOpenAction.Fade, "absent.ab", isReport: false));
     }
 
+    [Fact]
+    public void A_template_that_is_no_panel_opens_nothing_and_keeps_no_hold_on_its_bundle()
+    {
+        var template = ResourcesLoad.Require<Template>("extra/plain", Extra);
+        Assert.Null(Open(PanelOpenAction.Fade, name: "extra/plain"));
+        ResourcesLoad.Instance.ReleaseAsset("extra/plain", Extra);
+        Assert.False(template.IsLoaded);
+    }
+
     static SpyPanel Open(PanelOpenAction effect, UILevel level = UILevel.PopUI, string name = Panel) =>
         (SpyPanel)UIKit.OpenPanel(name, level, effect, Extra, isReport: false)!;
 }

@@ -1,17 +1,17 @@
 namespace Tavix.Framework.Audio;
 
 /// <summary>Plays one track at a time, as music and voice do, and follows its stored switch and volume.</summary>
-sealed class AudioChannel : IDisposable
+sealed class AudioChannel
 {
     readonly Property<float> mVolume;
-    readonly IDisposable[] mBindings;
     string mBundleName = "";
 
     /// <param name="replay">Starts the track last asked for, given its name and bundle, when the switch is turned on.</param>
-    public AudioChannel(Property<bool> isOn, Property<float> volume, Action<string, string> replay)
+    public AudioChannel(Component owner, Property<bool> isOn, Property<float> volume, Action<string, string> replay)
     {
         mVolume = volume;
-        mBindings = [isOn.Bind(OnSwitched), volume.Bind(value => Player?.SetVolume(value))];
+        isOn.Bind(OnSwitched).DisposeWhenObjectDestroyed(owner);
+        volume.Bind(value => Player?.SetVolume(value)).DisposeWhenObjectDestroyed(owner);
 
         void OnSwitched(bool value)
         {
@@ -34,15 +34,14 @@ sealed class AudioChannel : IDisposable
     {
         if (Player?.Name == CurrentName) return;
         Player?.Release();
-        Player = AudioPlayer.Load(CurrentName, mBundleName)?.Play(loop, volume: 0, _ =>
+        var player = Player = new AudioPlayer(volume: 0, _ =>
         {
             onEnd?.Invoke();
             onEnd = null;
         });
-        if (Player is not { } player) return;
+        player.SetAudio(CurrentName, mBundleName, loop);
+        if (!player.IsPlaying) return;
         onBegan?.Invoke();
         player.SetVolume(volume < 0 ? mVolume.Value : volume);
     }
-
-    public void Dispose() => Array.ForEach(mBindings, binding => binding.Dispose());
 }

@@ -12,6 +12,11 @@ public sealed class AudioKitSettings
     public PrefsFloatProperty VoiceVolume { get; } = new("KEY_AUDIO_MANAGER_MUSIC_VOLUME", 1);
 }
 
+public sealed class AudioKitConfig
+{
+    public IAudioLoaderPool AudioLoaderPool { get; } = new DefaultAudioLoaderPool();
+}
+
 /// <summary>All sound: one music track and one voice line at a time, and any number of effects.</summary>
 public static class AudioKit
 {
@@ -20,6 +25,7 @@ public static class AudioKit
     public static AudioPlayer? MusicPlayer => AudioManager.Instance.MusicPlayer;
     public static AudioPlayer? VoicePlayer => AudioManager.Instance.VoicePlayer;
     public static AudioKitSettings Settings { get; } = new();
+    public static AudioKitConfig Config { get; } = new();
 
     public static void PlayHallBgm(bool forcePlayMusic = false)
     {
@@ -50,7 +56,10 @@ public static class AudioKit
     public static void StopMusic()
     {
         AudioManager.Instance.Music.Choose("", "");
-        musicSequence = MusicPlayer?.Fade(AudioPlayer.MusicFadeSeconds);
+        if (MusicPlayer is not { } player) return;
+        player.SetVolumeReduce();
+        musicSequence?.Kill();
+        musicSequence = Tweens.Sequence().AppendInterval(AudioPlayer.MusicFadeSeconds).OnComplete(player.Release);
     }
 
     /// <summary>While voice is off the line is only remembered, and no callback runs.</summary>
@@ -63,18 +72,30 @@ public static class AudioKit
 
     /// <summary>Null while sound is off or when the clip is missing.</summary>
     /// <param name="callBack">Runs at the end of each pass.</param>
-    public static AudioPlayer? PlaySound(string soundName, string bundleName, bool loop = false, Action<AudioPlayer>? callBack = null) =>
-        Settings.IsSoundOn.Value ? Start(AudioPlayer.Load(soundName, bundleName), loop, callBack) : null;
+    public static AudioPlayer? PlaySound(string soundName, string bundleName, bool loop = false, Action<AudioPlayer>? callBack = null)
+    {
+        var player = NewSoundPlayer(callBack);
+        player?.SetAudio(soundName, bundleName, loop);
+        return KeepIfPlaying(player);
+    }
 
     /// <inheritdoc cref="PlaySound(string, string, bool, Action{AudioPlayer})"/>
-    public static AudioPlayer? PlaySound(AudioClip? clip, bool loop = false, Action<AudioPlayer>? callBack = null) =>
-        Settings.IsSoundOn.Value && clip != null ? Start(new AudioPlayer(clip), loop, callBack) : null;
-
-    public static void StopAllSound() => AudioManager.Instance.ForEachAllSound(player => player.Release());
-
-    static AudioPlayer? Start(AudioPlayer? player, bool loop, Action<AudioPlayer>? callBack)
+    public static AudioPlayer? PlaySound(AudioClip? clip, bool loop = false, Action<AudioPlayer>? callBack = null)
     {
-        if (player != null) AudioManager.Instance.AddSoundPlayer2Pool(player);
-        return player?.Play(loop, Settings.SoundVolume.Value, callBack);
+        var player = NewSoundPlayer(callBack);
+        if (clip != null) player?.SetAudioExt(clip, loop);
+        return KeepIfPlaying(player);
+    }
+
+    public static void StopAllSound() => AudioManager.Instance.ClearAllPlayingSound();
+
+    static AudioPlayer? NewSoundPlayer(Action<AudioPlayer>? callBack) =>
+        Settings.IsSoundOn.Value ? new AudioPlayer(Settings.SoundVolume.Value, callBack) : null;
+
+    static AudioPlayer? KeepIfPlaying(AudioPlayer? player)
+    {
+        if (player is not { IsPlaying: true }) return null;
+        AudioManager.Instance.AddSoundPlayer2Pool(player);
+        return player;
     }
 }

@@ -4,7 +4,6 @@ namespace Tavix.Framework.Audio;
 public sealed class AudioManager : MonoSingleton<AudioManager>
 {
     readonly List<AudioPlayer> mSoundPlayerInPlaying = [];
-    IDisposable[] mDisposables = [];
 
     public AudioPlayer? MusicPlayer => Music.Player;
     public AudioPlayer? VoicePlayer => Voice.Player;
@@ -17,15 +16,10 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
     public override void OnSingletonInit()
     {
         var settings = AudioKit.Settings;
-        Music = new AudioChannel(settings.IsMusicOn, settings.MusicVolume, (name, bundle) => AudioKit.PlayMusic(name, bundle));
-        Voice = new AudioChannel(settings.IsVoiceOn, settings.VoiceVolume, (name, bundle) => AudioKit.PlayVoice(name, bundle));
-        mDisposables =
-        [
-            Music,
-            Voice,
-            settings.IsSoundOn.Bind(OnSoundSwitched),
-            settings.SoundVolume.Bind(volume => ForEachAllSound(player => player.SetSoundVolume(volume))),
-        ];
+        Music = new AudioChannel(this, settings.IsMusicOn, settings.MusicVolume, (name, bundle) => AudioKit.PlayMusic(name, bundle));
+        Voice = new AudioChannel(this, settings.IsVoiceOn, settings.VoiceVolume, (name, bundle) => AudioKit.PlayVoice(name, bundle));
+        settings.IsSoundOn.Bind(OnSoundSwitched).DisposeWhenObjectDestroyed(this);
+        settings.SoundVolume.Bind(volume => ForEachAllSound(player => player.SetSoundVolume(volume))).DisposeWhenObjectDestroyed(this);
     }
 
     /// <summary>The operation may stop the sound it is given.</summary>
@@ -37,14 +31,14 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
         players.Release2Pool();
     }
 
+    public void ClearAllPlayingSound() => ForEachAllSound(player => player.Release());
+
     internal void AddSoundPlayer2Pool(AudioPlayer player) => mSoundPlayerInPlaying.Add(player);
 
     internal void RemoveSoundPlayerFromPool(AudioPlayer player) => mSoundPlayerInPlaying.Remove(player);
 
-    protected override void OnDestroy() => Array.ForEach(mDisposables, binding => binding.Dispose());
-
-    static void OnSoundSwitched(bool isOn)
+    void OnSoundSwitched(bool isOn)
     {
-        if (!isOn) AudioKit.StopAllSound();
+        if (!isOn) ClearAllPlayingSound();
     }
 }

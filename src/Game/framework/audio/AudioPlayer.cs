@@ -1,25 +1,24 @@
-using Tavix.Framework.Audio.Timing;
-using Timer = Tavix.Framework.Audio.Timing.Timer;
-
 namespace Tavix.Framework.Audio;
 
-/// <summary>One playing of one clip. It is never reused, so stopping it after its end does nothing.</summary>
+/// <summary>One playing of one clip. It is never reused, so a caller may keep it and stop it after its end.</summary>
 public sealed class AudioPlayer
 {
     public const float MusicFadeSeconds = 2;
 
-    readonly AudioSource mAudioSource;
+    readonly AudioSource mAudioSource = new();
+    readonly Action<AudioPlayer>? mOnFinishListener;
+    IAudioLoader? mLoader;
     string mBundleName = "";
     TimeItem? mTimeItem;
     Tween? musicTween;
-    bool mIsReleased;
 
-    internal AudioPlayer(AudioClip clip) => mAudioSource = new AudioSource { Clip = clip };
+    /// <param name="onFinish">Runs at the end of each pass.</param>
+    internal AudioPlayer(float volume, Action<AudioPlayer>? onFinish) => (mAudioSource.Volume, mOnFinishListener) = (volume, onFinish);
 
     /// <summary>The asset it plays; empty for a given clip and after the release.</summary>
     public string Name { get; private set; } = "";
 
-    public bool IsPlaying => !mIsReleased;
+    public bool IsPlaying => mTimeItem != null;
     public float Volume => mAudioSource.Volume;
 
     public bool IsPaused
@@ -32,18 +31,14 @@ public sealed class AudioPlayer
 
     public void Release()
     {
-        if (mIsReleased) return;
-        mIsReleased = true;
-        musicTween?.Kill();
-        mTimeItem?.Cancel();
-        mAudioSource.Stop();
+        if (!IsPlaying) return;
+        StopMusciTween();
+        CleanResources();
         AudioManager.Instance.RemoveSoundPlayerFromPool(this);
-        ResourcesLoad.Instance.ReleaseAsset(Name, mBundleName);
-        Name = "";
     }
 
     /// <summary>Fades to silence, then releases.</summary>
-    public Tween? Fade(float time) => TweenVolume(0, time)?.OnComplete(Release);
+    public void Fade(float time) => TweenVolume(0, time)?.OnComplete(Release);
 
     /// <summary>Fades in from silence, as music does.</summary>
     public void SetVolume(float volume)
@@ -52,29 +47,54 @@ public sealed class AudioPlayer
         TweenVolume(volume, MusicFadeSeconds);
     }
 
+    /// <summary>Fades to silence, as music does, and plays on.</summary>
+    public void SetVolumeReduce() => TweenVolume(0, MusicFadeSeconds);
+
     public void SetSoundVolume(float volume) => mAudioSource.Volume = volume;
 
-    internal static AudioPlayer? Load(string name, string bundleName) =>
-        ResourcesLoad.Instance.GetAsset<AudioClip>(name, bundleName) is { } clip ? new AudioPlayer(clip) { Name = name, mBundleName = bundleName } : null;
-
-    internal AudioPlayer Play(bool loop, float volume, Action<AudioPlayer>? onFinish)
+    /// <summary>Loads a clip and plays it; a missing one leaves the player stopped.</summary>
+    internal void SetAudio(string name, string assetBundleName, bool loop)
     {
-        (mAudioSource.Loop, mAudioSource.Volume) = (loop, volume);
-        mAudioSource.Play();
-        mTimeItem = TimeItem.Allocate(OnSoundPlayFinish, mAudioSource.Clip!.Length, loop ? TimeItem.Forever : 1);
-        Timer.Instance.Post2Scale(mTimeItem);
-        return this;
-
-        void OnSoundPlayFinish(int pass)
-        {
-            Log.Guard(onFinish, this);
-            if (!loop) Release();
-        }
+        if (string.IsNullOrEmpty(name)) return;
+        (Name, mBundleName, mLoader) = (name, assetBundleName, AudioKit.Config.AudioLoaderPool.AllocateLoader());
+        var keys = AudioSearchKeys.Allocate(name, assetBundleName);
+        if (mLoader.LoadClip(keys) is { } clip) SetAudioExt(clip, loop);
+        else CleanResources();
+        keys.Recycle2Cache();
     }
+
+    internal void SetAudioExt(AudioClip clip, bool loop)
+    {
+        (mAudioSource.Clip, mAudioSource.Loop) = (clip, loop);
+        mTimeItem = TimeItem.Allocate(OnSoundPlayFinish, clip.Length, loop ? TimeItem.Forever : 1);
+        Timer.Instance.Post2Scale(mTimeItem);
+        mAudioSource.Play();
+    }
+
+    void OnSoundPlayFinish(int pass)
+    {
+        Log.Guard(mOnFinishListener, this);
+        if (!mAudioSource.Loop) Release();
+    }
+
+    void CleanResources()
+    {
+        mTimeItem?.Cancel();
+        mAudioSource.Stop();
+        if (mLoader != null)
+        {
+            mLoader.Unload(Name, mBundleName);
+            AudioKit.Config.AudioLoaderPool.RecycleLoader(mLoader);
+        }
+
+        (mTimeItem, mLoader, mAudioSource.Clip, Name) = (null, null, null, "");
+    }
+
+    void StopMusciTween() => musicTween?.Kill();
 
     Tween? TweenVolume(float volume, float seconds)
     {
-        musicTween?.Kill();
-        return musicTween = mIsReleased ? null : Tweens.To(() => Volume, SetSoundVolume, volume, seconds);
+        StopMusciTween();
+        return musicTween = IsPlaying ? Tweens.To(() => Volume, SetSoundVolume, volume, seconds) : null;
     }
 }

@@ -1,4 +1,4 @@
-namespace Tavix.Framework.Audio.Timing;
+namespace Tavix.Framework.Audio;
 
 /// <summary>A call that is due after a delay. It goes back to its pool after its last firing, so keep it no longer.</summary>
 public sealed class TimeItem : IBinaryHeapElement, IPoolable
@@ -36,8 +36,6 @@ public sealed class TimeItem : IBinaryHeapElement, IPoolable
         Log.Guard(mCallback, ++mCallbackTick);
         if (mRepeatCount > 0) mRepeatCount--;
     }
-
-    internal void Recycle2Cache() => SafeObjectPool<TimeItem>.Instance.Recycle(this);
 }
 
 /// <summary>Tells the audio kit when a clip has ended, with or without a sound device.</summary>
@@ -55,7 +53,9 @@ public sealed class Timer : MonoSingleton<Timer>
 
     public void Post2Really(TimeItem item) => Post(item, m_UnScaleTimeHeap, currentUnScaleTime);
 
-    protected override void Update()
+    protected override void Update() => UpdateMgr();
+
+    void UpdateMgr()
     {
         FireDue(m_UnScaleTimeHeap, currentUnScaleTime);
         FireDue(m_ScaleTimeHeap, currentScaleTime);

@@ -65,17 +65,29 @@ static class SingletonCreator
 {
     public static T CreateSingleton<T>() where T : ISingleton
     {
-        var constructor = typeof(T).GetConstructor(BindingFlags.Instance | BindingFlags.NonPublic, []) ??
-            throw new InvalidOperationException("Non-Public Constructor() not found! in " + typeof(T).FullName);
-        var instance = (T)constructor.Invoke(null);
+        var instance = CreateNonPublicConstructorObject<T>();
         instance.OnSingletonInit();
         return instance;
     }
 
     public static T CreateMonoSingleton<T>() where T : Component, new() =>
-        Scene.Find<T>() ?? (FindSceneObject(typeof(T).GetCustomAttribute<MonoSingletonPathAttribute>()?.PathInHierarchy) ?? new Node(typeof(T).Name)).Add<T>();
+        Scene.Find<T>() ?? CreateComponentOnSceneObject<T>(typeof(T).GetCustomAttribute<MonoSingletonPathAttribute>()?.PathInHierarchy);
+
+    static T CreateNonPublicConstructorObject<T>()
+    {
+        var constructor = typeof(T).GetConstructor(BindingFlags.Instance | BindingFlags.NonPublic, []) ??
+            throw new InvalidOperationException("Non-Public Constructor() not found! in " + typeof(T).FullName);
+        return (T)constructor.Invoke(null);
+    }
+
+    static T CreateComponentOnSceneObject<T>(string? path) where T : Component, new() => (FindSceneObject(path) ?? new Node(typeof(T).Name)).Add<T>();
 
     /// <summary>The node at a path from the scene's top, made where it is missing.</summary>
-    static Node? FindSceneObject(string? path) => path?.Split('/', StringSplitOptions.RemoveEmptyEntries).Aggregate((Node?)null,
-        (parent, name) => (parent?.Children ?? Scene.Roots).FirstOrDefault(node => node.Name == name) ?? new Node(name, parent));
+    static Node? FindSceneObject(string? path)
+    {
+        Node? node = null;
+        foreach (var name in path?.Split('/', StringSplitOptions.RemoveEmptyEntries) ?? [])
+            node = (node?.Children ?? Scene.Roots).FirstOrDefault(child => child.Name == name) ?? new Node(name, node);
+        return node;
+    }
 }

@@ -1,10 +1,11 @@
 namespace Tavix.Framework;
 
 /// <summary>One waiting or running download and whom to tell about it.</summary>
-public sealed class DownloadInfo(string assetBundleName, string url)
+public sealed class DownloadInfo(string assetBundleName, string address)
 {
     public string abName => assetBundleName;
-    public WebRequest requester { get; } = new(url);
+    public string url { get; } = address;
+    public ResourceWebRequester requester { get; } = new(address);
     public Action<float>? downloadingCallback { get; set; }
     public Action? downloadEndCallback { get; set; }
     public Action<string>? downloadErrorCallback { get; set; }
@@ -52,7 +53,7 @@ public sealed class AssetBundleDownload : MonoSingleton<AssetBundleDownload>, IG
             }
 
             downloadingWebRequester.RemoveAt(i);
-            downloadRequesting.Remove(info.requester.Url);
+            downloadRequesting.Remove(info.url);
 
             // Checking and saving a bundle takes a while, so there is one in a frame at most.
             if (Finish(info)) return;
@@ -60,20 +61,20 @@ public sealed class AssetBundleDownload : MonoSingleton<AssetBundleDownload>, IG
 
         while (downloadingWebRequester.Count < MAX_ASSETBUNDLE_DOWNLOAD_NUM && downloadRequesterQueue.TryDequeue(out var waiting))
         {
-            waiting.requester.Send();
+            waiting.requester.Begin();
             downloadingWebRequester.Add(waiting);
         }
     }
 
     static bool Save(DownloadInfo info) => FileUtils.IsPlainFileName(info.abName) && FileUtils.SafeWriteAllBytes(
-        AssetBundleUtility.GetPersistentDataPath(AssetBundleUtility.FileNameOf(info.abName)), info.requester.Body, accept: Bundle.CanOpen);
+        AssetBundleUtility.GetPersistentDataPath(AssetBundleUtility.FileNameOf(info.abName)), info.requester.bytes, accept: Bundle.CanOpen);
 
     bool Finish(DownloadInfo info)
     {
-        var error = info.requester.Error != null ? "NetworkError" : Save(info) ? null : $"The bundle {info.abName} was not saved.";
+        var error = info.requester.error ?? (Save(info) ? null : "The bundle was not saved.");
         if (error != null)
         {
-            LogUtils.LogWarning($"The download of {info.abName} failed: {info.requester.Error ?? error}");
+            LogUtils.LogWarning($"The download of {info.abName} failed: {error}");
             if (info.MayCallBack) info.downloadErrorCallback?.Invoke(error);
             return false;
         }

@@ -8,6 +8,7 @@ public sealed class LoadAssetBundle : MonoSingleton<LoadAssetBundle>
     public void Init(string manifestName)
     {
         foreach (var bundle in bundlesDic.Values) bundle.UnloadSelf();
+        if (bundlesDic.Count > 0) LogUtils.Log("UnLoadAllBundles");
         bundlesDic.Clear();
         if (AssetBundleUtility.Open(manifestName) is not { } manifest)
         {
@@ -34,20 +35,32 @@ public sealed class LoadAssetBundle : MonoSingleton<LoadAssetBundle>
             return null;
         }
 
-        if (!bundle.Load()) return null;
-        foreach (var dependency in Known(bundle.Dependencies))
+        if (bundle.Load() is not { } opened)
         {
-            dependency.AddDependedBundle(bundleName);
-            dependency.Load();
+            LogUtils.LogWarning(NotFound(bundleName));
+            return null;
         }
 
-        var asset = Read<T>(bundle.assetBundle!, path, bundleName);
+        foreach (var dependency in Known(bundle.Dependencies)) LoadDependency(dependency, bundleName);
+        var asset = Read<T>(opened, path, bundleName);
         if (asset != null) bundle.AddRef(path);
         else LogUtils.LogError($"AssetBundle \"{bundleName}\" don't contain \"{path}\" resources, type:{typeof(T).Name}");
         return asset;
     }
 
     public void ReleaseAsset(string bundleName, string path) => bundlesDic.GetValueOrDefault(bundleName)?.RemoveRef(path);
+
+    static string NotFound(string bundleName) =>
+        $"AssetBundle \"{bundleName}\" for this platform not found, path : {AssetBundleUtility.GetAssetBundleFileUrl(bundleName)}";
+
+    static void LoadDependency(AssetBundleRef dependency, string dependant)
+    {
+        dependency.AddDependedBundle(dependant);
+        if (dependency.assetBundle != null) return;
+        LogUtils.Log($"Start sync loading depend bundle, name : {dependency.bundleName}  depended : {dependant}");
+        if (dependency.Load() == null) LogUtils.LogWarning("Depend " + NotFound(dependency.bundleName));
+        else LogUtils.Log($"Sync load depend bundle done, name：{dependency.bundleName} depended : {dependant}");
+    }
 
     static T? Read<T>(Bundle bundle, string path, string bundleName) where T : Asset
     {

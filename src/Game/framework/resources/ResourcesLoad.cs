@@ -8,9 +8,15 @@ public sealed class ResourcesLoad : MonoSingleton<ResourcesLoad>
     public void SetBundleResident(string bundleName) => LoadAssetBundle.Instance.SetBundleResident(bundleName);
 
     /// <summary>Counts one reference on the bundle. Null, and a log line, when there is no such asset.</summary>
-    public T? GetAsset<T>(string assetName, string? bundleName) where T : Asset => string.IsNullOrEmpty(bundleName)
-        ? Bundle.BuiltIn.Load<T>(assetName)
-        : LoadAssetBundle.Instance.GetAsset<T>(AssetBundleUtility.PackagePathToAssetsPath(assetName), bundleName);
+    public T? GetAsset<T>(string assetName, string? bundleName) where T : Asset
+    {
+        if (!string.IsNullOrEmpty(bundleName))
+            return LoadAssetBundle.Instance.GetAsset<T>(AssetBundleUtility.PackagePathToAssetsPath(assetName), bundleName);
+
+        var asset = Bundle.BuiltIn.Load<T>(assetName);
+        if (asset == null) LogKit.W("The built-in resources hold no {0} {1}.", typeof(T).Name, assetName);
+        return asset;
+    }
 
     /// <summary>For an asset that ships with the game and so cannot be missing.</summary>
     public static T Require<T>(string assetName, string? bundleName) where T : Asset =>

@@ -1,15 +1,15 @@
 namespace Tavix.Framework;
 
-/// <summary>The table of open panels. A panel leaves it when its close begins.</summary>
+public sealed record AfterOpenUIEvent(PanelSearchKeys PanelSearchKeys);
+
+/// <summary>Does the work behind <see cref="UIKit"/>.</summary>
 public sealed class UIManager : MonoSingleton<UIManager>, IGameMember
 {
-    readonly Dictionary<string, UIPanel> mTable = [];
+    public override void OnSingletonInit() => LogUtils.Log("currentUIRoot:" + UIKit.Root.Node);
 
-    public UIPanel? GetUI(string name) => mTable.GetValueOrDefault(name) is { IsDestroyed: false } panel ? panel : null;
-
-    public UIPanel? OpenUI(PanelSearchKeys keys)
+    public IPanel? OpenUI(PanelSearchKeys keys)
     {
-        var panel = GetUI(keys.GameObjName) ?? CreateUI(keys);
+        var panel = (keys.OpenType == PanelOpenType.Single ? GetUI(keys) : null) ?? CreateUI(keys);
 
         // A panel may close itself in any of its hooks, and must then not be shown again.
         if (panel?.Info != null) panel.Open(keys.UIData);
@@ -18,28 +18,26 @@ public sealed class UIManager : MonoSingleton<UIManager>, IGameMember
         return panel;
     }
 
-    public void CloseUI(string name, bool closeAction)
+    public UIPanel? GetUI(PanelSearchKeys keys) => UIKit.Table.GetPanelsByPanelSearchKeys(keys).FirstOrDefault() as UIPanel;
+
+    public void ShowUI(PanelSearchKeys keys) => GetUI(keys)?.Show();
+
+    public void CloseUI(PanelSearchKeys keys, bool closeAction)
     {
-        if (GetUI(name) is not { } panel) return;
-        mTable.Remove(name);
+        if (UIKit.Table.GetPanelsByPanelSearchKeys(keys).LastOrDefault() is not { } panel) return;
+
+        // Out of the table first, so that its close hook can neither close it twice nor reopen it.
+        UIKit.Table.Remove(panel);
         panel.Close(closeAction);
     }
 
-    UIPanel? CreateUI(PanelSearchKeys keys)
+    static IPanel? CreateUI(PanelSearchKeys keys)
     {
-        var node = ResourcesLoad.Instance.GetAsset<Template>(keys.GameObjName, keys.AssetBundleName)?.Instantiate(UIKit.Root.Layer(keys.Level), SetDefaultSizeOfPanel);
-        if (node?.Get<UIPanel>() is not { } panel)
-        {
-            LogUtils.LogError($"{keys.GameObjName} in \"{keys.AssetBundleName}\" is not a panel.");
-            node?.Destroy();
-            return null;
-        }
-
-        node.Name = keys.GameObjName;
-        mTable[keys.GameObjName] = panel;
-        panel.Init(keys);
+        if (UIKit.Config.LoadPanel(keys) is not { } panel) return null;
+        panel.Transform.Name = keys.GameObjName;
+        (panel.OpenAction, panel.OpenAudio, panel.CloseAudio) = (keys.OpenAction, keys.OpenAudio, keys.CloseAudio);
+        UIKit.Table.Add(panel);
+        panel.Init(keys.UIData);
         return panel;
     }
-
-    static void SetDefaultSizeOfPanel(Node panel) => panel.Stretch();
 }

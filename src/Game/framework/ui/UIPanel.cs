@@ -1,63 +1,52 @@
 namespace Tavix.Framework;
 
-public enum PanelState { Opening, Show, Hide, Closed, Closing }
-
-public interface IUIData;
-
-/// <summary>The base of what a caller hands to a panel it opens.</summary>
-public class UIPanelData : IUIData;
-
-/// <summary>What the kit knows of an open panel.</summary>
-public sealed record PanelInfo(string GameObjName, string AssetBundleName, UILevel Level, IUIData? UIData);
-
 /// <summary>The base of every screen.</summary>
-public abstract class UIPanel : BaseSceneBehaviour, IGameMember
+public abstract class UIPanel : BaseSceneBehaviour, IPanel, IGameMember
 {
-    /// <summary>Null once the close has begun.</summary>
-    public PanelInfo? Info { get; private set; }
+    /// <inheritdoc/>
+    public PanelInfo? Info { get; set; }
 
     public PanelState State { get; private set; }
-    public PanelOpenAction OpenAction { get; private set; }
-    public bool OpenAudio { get; private set; }
-    public bool CloseAudio { get; private set; }
+    public PanelOpenAction OpenAction { get; set; }
+    public bool OpenAudio { get; set; }
+    public bool CloseAudio { get; set; }
+    public IPanelLoader? Loader { get; set; }
+
+    Node IPanel.Transform => Node;
+    bool HasBegunToClose => State is PanelState.Closing or PanelState.Closed;
 
     public override void Show()
     {
-        if (State is PanelState.Closing or PanelState.Closed) return;
+        if (HasBegunToClose) return;
         State = PanelState.Show;
         base.Show();
     }
 
     public override void Hide()
     {
-        if (State is not (PanelState.Closing or PanelState.Closed)) State = PanelState.Hide;
+        if (!HasBegunToClose) State = PanelState.Hide;
         base.Hide();
     }
 
     public void CloseSelf(bool isReport = true) => UIKit.ClosePanel(this, isReport);
 
-    internal void Init(PanelSearchKeys keys)
-    {
-        (OpenAction, OpenAudio, CloseAudio) = (keys.OpenAction, keys.OpenAudio, keys.CloseAudio);
-        Info = new PanelInfo(keys.GameObjName, keys.AssetBundleName, keys.Level, keys.UIData);
-        OnInit(keys.UIData);
-    }
+    void IPanel.Init(IUIData? uiData) => OnInit(uiData);
 
-    internal void Open(IUIData? uiData)
+    void IPanel.Open(IUIData? uiData)
     {
         State = PanelState.Opening;
-        if (OpenAudio) AudioKit.PlaySound(AudioRes.PANEL_OPEN, "common.ab");
+        if (OpenAudio) AudioKit.PlaySound(AudioRes.PANEL_OPEN, ABRes.COMMON_AB);
         var effect = Node.Get<IPanelOpenEffect>() ?? (IPanelOpenEffect)Node.Add(PanelOpenEffectFactory.Instance.Create(OpenAction));
         effect.Open();
         OnOpen(uiData);
     }
 
-    internal void Close(bool closeAction)
+    void IPanel.Close(bool closeAction)
     {
         var info = Info!;
         (Info, State) = (null, PanelState.Closing);
         OnClose();
-        if (CloseAudio) AudioKit.PlaySound(AudioRes.PANEL_CLOSE, "common.ab");
+        if (CloseAudio) AudioKit.PlaySound(AudioRes.PANEL_CLOSE, ABRes.COMMON_AB);
 
         // It stays on screen while the effect plays, where a second click must not act again.
         Node.GetOrAdd<CanvasGroup>().Interactable = false;
@@ -83,6 +72,7 @@ public abstract class UIPanel : BaseSceneBehaviour, IGameMember
     {
         State = PanelState.Closed;
         Node.Destroy();
-        ResourcesLoad.Instance.ReleaseAsset(info.GameObjName, info.AssetBundleName);
+        UIKit.Config.UnloadPanel(Loader!, info);
+        Loader = null;
     }
 }

@@ -30,8 +30,10 @@ public sealed class UIRoot : Component
     public Node Tip => Layer(UILevel.Tip);
     public Node AlwayTop => Layer(UILevel.AlwayTop);
 
-    public Node Layer(UILevel level) => Canvas.Node.Find($"{level}") ?? throw new ArgumentOutOfRangeException(nameof(level));
+    public void SetLevelOfPanel(UILevel level, Node panel) => panel.SetParent(Layer(level));
 
     /// <summary>The interface position that lies over a point of the game's world.</summary>
     public Vector2 GameToInterface(Vector2 world) => GameCamera.WorldToWorld(world, UICamera);
+
+    Node Layer(UILevel level) => Canvas.Node.Find($"{level}") ?? throw new ArgumentOutOfRangeException(nameof(level));
 }

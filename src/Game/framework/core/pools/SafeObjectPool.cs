@@ -51,3 +51,8 @@ public sealed class SafeObjectPool<T> : Pool<T>, ISingleton where T : class, IPo
         return hasRoom;
     }
 }
+
+public static class PoolableExtension
+{
+    public static void Recycle2Cache<T>(this T item) where T : class, IPoolable, new() => SafeObjectPool<T>.Instance.Recycle(item);
+}

@@ -26,11 +26,13 @@ public class Property<T>(T initValue = default!)
     {
         if (!IsValueChanged(value)) return;
         mValue = value;
-        mSetter?.Invoke(value);
+        DispatchValueChangeEvent();
         mSetted = true;
     }
 
     protected bool IsValueChanged(T value) => value == null || !EqualityComparer<T>.Default.Equals(value, mValue) || !mSetted;
+
+    void DispatchValueChangeEvent() => mSetter?.Invoke(mValue);
 }
 
 public class IntProperty(int initValue = 0) : Property<int>(initValue);

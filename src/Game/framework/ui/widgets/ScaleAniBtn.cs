@@ -48,6 +48,13 @@ public class ScaleAniBtn : Button
         onLongTouch?.Invoke();
     }
 
+    // A hidden button is not told of the release, and would come back shrunk and still held.
+    protected override void OnDisable()
+    {
+        if (isPointerDown) ScaleThrough(normalScale);
+        isPointerDown = false;
+    }
+
     protected sealed override void Click()
     {
         if (longPressTriggered) return;

@@ -1,5 +1,3 @@
-using Timer = Tavix.Common.Timer;
-
 namespace PourTide;
 
 // The core play timer counts the time since the player left the hall. It is registered from Start to Stop only, so its tick is
