@@ -5,7 +5,7 @@ namespace Tavix.Common;
 
 public sealed class HallPanelData : UIPanelData;
 
-/// <summary>The main menu. This file is its home page; the one beside it moves between the three pages.</summary>
+/// <summary>The main menu. This file is its home page; those beside it turn the pages and lead to the Christmas tree.</summary>
 public sealed partial class HallPanel : UIPanel
 {
     const int NormalBadge = 0, HardBadge = 1;
@@ -38,6 +38,7 @@ public sealed partial class HallPanel : UIPanel
         if (uiData is not HallPanelData) return;
         OnClick(mStartBtn, () => this.SendCommand(new LeaveHallToPlayCommand(isChallenge: false)));
         InitPages();
+        InitActivity();
         mLevelChestWidget.Init();
     }
 
@@ -53,6 +54,7 @@ public sealed partial class HallPanel : UIPanel
         mLevelChestWidget.StopAllRoutines();
         Tweens.Kill(this);
         ClosePages();
+        CloseActivity();
         animator.Play("prefab_hall_exit");
     }
 
@@ -91,6 +93,7 @@ public sealed partial class HallPanel : UIPanel
     IEnumerator EnterHallStep()
     {
         yield return null;
+        yield return PlayAddSantaHatAni();
         mLevelChestWidget.TryUnlockChest();
     }
 

@@ -20,6 +20,7 @@ public sealed class PourTideGameRoot : Component, IGameMember
             this.RegisterEvent<RefreshNowUsingBottleEvent>(OnRefreshNowUsingBottle),
             this.RegisterEvent<DestroyPourTideLayerEvent>(_ => DestroyGameLayer()),
             this.RegisterEvent<ShowHallEvent>(_ => Node.Active = false),
+            this.RegisterEvent<ShowChristmasHallEvent>(_ => Node.Active = false),
         ];
     }
 

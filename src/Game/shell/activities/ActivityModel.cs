@@ -37,6 +37,9 @@ public sealed class ActivityModel : AbstractModel
     public int GetActivityRemainTime(ActivityType type) =>
         CheckIsActiveOver(type) ? 0 : int.CreateSaturating(WindowOf(type)!.EndTime - (long)Now);
 
+    /// <summary>Seconds; 0 once the window has begun.</summary>
+    public int GetTimeUntilStart(ActivityType type) => int.CreateSaturating(Math.Max(0, (WindowOf(type)?.StartTime ?? 0) - (long)Now));
+
     protected override void OnInit() => activityOpenedState = this.GetUtility<StorageUtillity>().LoadJson(StateKey, activityOpenedState);
 
     static Activity? WindowOf(ActivityType type) => TableMgr.Tables.TbActivity.GetOrDefault((int)type);

@@ -84,6 +84,7 @@ public sealed partial class LoadingScene
         Counters.LifeTimeLoginCount.Value++;
         this.GetModel<PourTideReportModel>().watchAdToday.Value = 0;
         this.GetModel<UserModel>().LevelAdTimes.Value = 0;
+        this.GetModel<ChristmasModel>().AdTimes.Value = 0;
     }
 
     void TryRecordLaunchTime()

@@ -54,6 +54,7 @@ public sealed partial class LoadingScene : Component, IGameMember
             this.RegisterEvent<LeaveAppEvent>(OnLeaveApp),
             this.RegisterEvent<SetBlurEvent>(_ => GrabBlurAgain()),
             this.RegisterEvent<ShowHallEvent>(_ => ReturnToHall()),
+            this.RegisterEvent<ShowChristmasHallEvent>(_ => LeavePlay()),
             this.RegisterEvent<CloseHallToPlayPourTideEvent>(_ => CloseHallToPlay()),
             this.RegisterEvent<ChangePourTideBgImgEvent>(e => ShowBackground(e.bgId)),
             this.RegisterEvent<ShowDecalLevelBg>(e => decalBgImage.Active = e.isShow),

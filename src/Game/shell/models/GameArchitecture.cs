@@ -14,6 +14,7 @@ public sealed class GameArchitecture : Architecture<GameArchitecture>
         RegisterModel(new PourTideReportModel());
         RegisterModel(new TreatmentModel());
         RegisterModel(new ChallengeCalendarModel());
+        RegisterModel(new ChristmasModel());
         RegisterModel(new ActivityModel());
         RegisterModel(new HallStorageModel());
 

@@ -53,6 +53,7 @@ public sealed partial class PourTideMenu : UIPanel
             this.RegisterEvent<ShowGameEndTipEvent>(OnShowGameEndTipEvent),
             this.RegisterEvent<ShowVictoryEvent>(OnShowVictoryEvent),
             this.RegisterEvent<BottleFullEvent>(OnBottleFinished),
+            this.RegisterEvent<ShowChristmasHallEvent>(_ => CloseSelf()),
             this.RegisterEvent<ShowHallEvent>(_ => CloseSelf()));
         BindProps();
 

@@ -1,0 +1,36 @@
+namespace Christmas;
+
+/// <summary>The current step's bar and reward.</summary>
+public sealed class ChristmasTreeStepRewardUI : Component
+{
+    const float EffectSeconds = 2;
+
+    public ProgressBar progressBar = null!;
+
+    [Bind] Image icon = null!, effectIcon = null!;
+    [Bind] Text textCount = null!, textEffectCount = null!;
+
+    public void Init(int stepId)
+    {
+        Show(stepId, icon, textCount);
+        Show(stepId, effectIcon, textEffectCount);
+        effectIcon.Node.Active = false;
+    }
+
+    /// <summary>Shows off the reward just earned, which <see cref="effectIcon"/> still holds, while the next takes its place.</summary>
+    public void ShowReward(int bigStepIndex, bool allDecoComplete)
+    {
+        if (allDecoComplete) icon.Node.Active = false;
+        else Show(bigStepIndex, icon, textCount);
+        effectIcon.Node.Active = true;
+        Tweens.DelayedCall(EffectSeconds, () => Init(bigStepIndex)).SetId(this);
+    }
+
+    static void Show(int stepId, Image picture, Text count)
+    {
+        var reward = StepReward.Of(stepId);
+        var prop = TableMgr.Tables.TbPropCfg[(int)reward.Prop];
+        picture.Sprite = ResourcesLoad.Require<Sprite>(prop.Icon, prop.IconAb);
+        count.Value = $"x{reward.Amount}";
+    }
+}
