@@ -24,6 +24,16 @@ public sealed class ResumeTests
         Assert.Contains("\"isChallenged\":true", game.WinLevel().GetText("CHALLENGE"));
     }
 
+    [Fact]
+    public void A_kill_during_the_winning_pour_costs_only_that_pour()
+    {
+        using var game = Play.Returning(level: 8).WithBoard("cc cc bbbb").EnterBoard().TapTubes(0, 1).Wait(0.3f);
+        Assert.Equal(("- cccc bbbb", 8), (game.StoredBoard(), game.Level));
+
+        Assert.Equal("cc cc bbbb", game.Restart().EnterBoard().ShownBoard());
+        Assert.Equal(9, game.WinLevel().Level);
+    }
+
     static Play EnterChallenge(Play game)
     {
         game.OpenCalendar().Tap("PlayDay").WaitForTappable("Restart");

@@ -33,7 +33,7 @@ sealed class HintScene : BenchScene
     static double TimeHint(Board board)
     {
         var start = Stopwatch.GetTimestamp();
-        Solver.GetHint(board);
+        if (Solver.GetOpList(board).Count == 0) board.GetAllExeSteps();
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 }

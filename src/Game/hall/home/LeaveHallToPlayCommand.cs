@@ -25,6 +25,7 @@ public sealed class LeaveHallToPlayCommand(bool isChallenge) : AbstractCommand
         var day = calendar.SelectedDayKey;
         if (calendar.lastPlayedChallengeLevel.Value == day) return;
         puzzle.ClearBoardData();
+        puzzle.ClearFailCnt();
         puzzle.ClearCanNotRewardedCurrencyCache(true);
         puzzle.ClearSelectBottleIndex();
         puzzle.SetIsGetSantaHat(false);

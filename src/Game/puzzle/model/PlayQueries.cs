@@ -11,6 +11,12 @@ public sealed class CanUndoQuery : PourTideQuery<bool>
     protected override bool OnDo() => Model.GetOperateStackCount() > 0;
 }
 
+/// <summary>Whether the level allows a swap. Unlike extra tubes, swaps are not limited, so every level does.</summary>
+public sealed class CanSwapQuery : PourTideQuery<bool>
+{
+    protected override bool OnDo() => true;
+}
+
 public sealed class PopOperateStackQuery : PourTideQuery<ColorTransferOp>
 {
     protected override ColorTransferOp OnDo() => Model.PopOperate();

@@ -53,6 +53,13 @@ public sealed partial class PourTideModel
         SaveBoardData();
     }
 
+    /// <summary>Moves a pour's layers back. A layer that it uncovered stays uncovered.</summary>
+    public void TakeBack(ColorTransferOp pour)
+    {
+        if (IsBottleFinish(pour.to)) IncreaseLevelWinPoint(1);
+        ColorTransfer(pour.to, pour.from, pour.count, GetBottleTopColor(pour.to));
+    }
+
     public void AddEmptyBottle()
     {
         Bottles.Add(Bottle.Empty());
@@ -79,6 +86,9 @@ public sealed partial class PourTideModel
     public bool IsLevelFinish() => mBoardData?.IsBoardsFinished() ?? true;
 
     public bool IsDeadEnd() => !IsVictory() && mBoardData?.HasValidStep() == false;
+
+    /// <inheritdoc cref="Solver.DFS"/>
+    public Board? DFS() => mBoardData == null ? null : Solver.DFS(mBoardData);
 
     /// <inheritdoc cref="Solver.GetOpList"/>
     public List<(int from, int to)>? GetSolverOpList() => mBoardData == null ? null : Solver.GetOpList(mBoardData);
@@ -108,7 +118,7 @@ public sealed partial class PourTideModel
         SaveOperateStack();
     }
 
-    void SaveOperateStack()
+    public void SaveOperateStack()
     {
         mUtil.SaveJson(OperateStackKey, mNormalOperateStack);
         mUtil.SaveJson(ChallengeOperateStackKey, mChallengeOperateStack);

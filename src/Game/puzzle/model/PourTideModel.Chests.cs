@@ -38,7 +38,7 @@ public sealed partial class PourTideModel
         foreach (var prop in reward.PropReward)
         {
             var id = (PropId)prop.PropType;
-            IncreasePropCountById(id, prop.PropCount);
+            IncreasePropCount(id, prop.PropCount);
             Report(id, prop.PropCount, GetPropCountById(id));
         }
 
@@ -56,7 +56,7 @@ public sealed partial class PourTideModel
             GetArchitecture().SendCommand(new ReportVivarPropChangeCommand { id = id, source = PropSource.levelChest, changeNum = gain, newNum = held });
     }
 
-    void UpdateNextLevelChestUnlockLevel() => mNextLevelChestUnlockLevel.Value =
+    public void UpdateNextLevelChestUnlockLevel() => mNextLevelChestUnlockLevel.Value =
         TryGetLevelChestData(GetNextLevelChestId())?.Reward.UnLockLevel ?? GetNextChestUnloclLevel() + ChestInterval;
 
     // A save from before there were chests starts at the first one still ahead. Storing the id makes this happen once.

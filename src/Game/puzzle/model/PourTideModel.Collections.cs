@@ -57,11 +57,13 @@ public sealed partial class PourTideModel
     /// <summary>The backgrounds whose picture the player has saved.</summary>
     public List<int> GetDownloadIdList() => mDownloadBgIdList;
 
-    public void RecordDownloadId(int id)
+    public void SaveDownloadIdList(List<int> list)
     {
-        mDownloadBgIdList.Add(id);
-        mUtil.SaveJson(DownloadBgKey, mDownloadBgIdList);
+        mDownloadBgIdList = list;
+        mUtil.SaveJson(DownloadBgKey, list);
     }
+
+    public void RecordDownloadId(int id) => SaveDownloadIdList([.. mDownloadBgIdList, id]);
 
     void LoadCollections()
     {

@@ -11,50 +11,78 @@ public sealed partial class PourTideModel
         [PropId.vivarSwap] = ("SWAP_PROP_COUNT", 1),
     };
 
-    readonly Dictionary<PropId, BindableProperty<int>> mPropCounts = PropStorage.Keys.ToDictionary(id => id, _ => new BindableProperty<int>());
+    readonly BindableProperty<int> mUndoPropCount = new(), mHintPropCount = new(), mAddEmptyPropCount = new(), mSwapPropCount = new();
 
-    public int GetPropCountById(PropId id) => mPropCounts.GetValueOrDefault(id)?.Value ?? 0;
+    public int GetPropCountById(PropId id) => CountOf(id)?.Value ?? 0;
 
     public void SetPropCountById(PropId id, int cnt)
     {
-        if (!mPropCounts.TryGetValue(id, out var count)) return;
-        mUtil.SaveInt(PropStorage[id].key, cnt);
-        count.Value = cnt;
+        CountOf(id)?.Value = cnt;
+        SavePropCountById(id);
     }
 
-    /// <param name="cnt">Negative to spend.</param>
-    public void IncreasePropCountById(PropId id, int cnt) => SetPropCountById(id, GetPropCountById(id) + cnt);
+    /// <param name="value">Negative to spend.</param>
+    public void IncreasePropCount(PropId id, int value) => SetPropCountById(id, GetPropCountById(id) + value);
+
+    /// <inheritdoc cref="IncreasePropCount"/>
+    public void IncreasePropCountById(PropId id, int cnt) => IncreasePropCount(id, cnt);
+
+    public void SavePropCountById(PropId id)
+    {
+        if (CountOf(id) is { } count) mUtil.SaveInt(PropStorage[id].key, count.Value);
+    }
 
     /// <param name="callback">Gets the new count after every change.</param>
-    public void RegisterPropChangeById(PropId id, Action<int> callback) => mPropCounts.GetValueOrDefault(id)?.Register(callback);
+    public void RegisterPropChangeById(PropId id, Action<int> callback) => CountOf(id)?.Register(callback);
 
-    public void UnRegisterPropChangeById(PropId id, Action<int> callback) => mPropCounts.GetValueOrDefault(id)?.UnRegister(callback);
-
-    public int GetUndoPropCount() => GetPropCountById(PropId.vivarUndo);
-    public void IncreaseUndoPropCount(int value) => IncreasePropCountById(PropId.vivarUndo, value);
-    public void RegisterUndoPropChange(Action<int> callback) => RegisterPropChangeById(PropId.vivarUndo, callback);
-    public void UnRegisterUndoPropChange(Action<int> callback) => UnRegisterPropChangeById(PropId.vivarUndo, callback);
-
-    public int GetHintPropCount() => GetPropCountById(PropId.vivarHint);
-    public void IncreaseHintPropCount(int value) => IncreasePropCountById(PropId.vivarHint, value);
-    public void RegisterHintPropChange(Action<int> callback) => RegisterPropChangeById(PropId.vivarHint, callback);
-    public void UnRegisterHintPropChange(Action<int> callback) => UnRegisterPropChangeById(PropId.vivarHint, callback);
-
-    public int GetAddEmptyPropCount() => GetPropCountById(PropId.vivarAddEmpty);
-    public void IncreaseAddEmptyPropCount(int value) => IncreasePropCountById(PropId.vivarAddEmpty, value);
-    public void RegisterAddEmptyPropChange(Action<int> callback) => RegisterPropChangeById(PropId.vivarAddEmpty, callback);
-    public void UnRegisterAddEmptyPropChange(Action<int> callback) => UnRegisterPropChangeById(PropId.vivarAddEmpty, callback);
-
-    public int GetSwapPropCount() => GetPropCountById(PropId.vivarSwap);
-    public void IncreaseSwapPropCount(int value) => IncreasePropCountById(PropId.vivarSwap, value);
-    public void RegisterSwapPropChange(Action<int> callback) => RegisterPropChangeById(PropId.vivarSwap, callback);
-    public void UnRegisterSwapPropChange(Action<int> callback) => UnRegisterPropChangeById(PropId.vivarSwap, callback);
+    public void UnRegisterPropChangeById(PropId id, Action<int> callback) => CountOf(id)?.UnRegister(callback);
 
     /// <summary>How many props one advertisement or one purchase gives.</summary>
-    public int GetPropByAd(PropId propId) => TableMgr.Tables.TbPropCfg.Get((int)propId).RvGetNum;
+    public int GetPropByAd(PropId propId) => Tables.TbPropCfg.Get((int)propId).RvGetNum;
+
+    public int GetUndoPropCount() => mUndoPropCount.Value;
+    public void SetUndoPropCount(int value) => SetPropCountById(PropId.vivarUndo, value);
+    public void IncreaseUndoPropCount(int value) => IncreasePropCount(PropId.vivarUndo, value);
+    public void SaveUndoPropCount() => SavePropCountById(PropId.vivarUndo);
+    public void RegisterUndoPropChange(Action<int> callback) => mUndoPropCount.Register(callback);
+    public void UnRegisterUndoPropChange(Action<int> callback) => mUndoPropCount.UnRegister(callback);
+    public int GetUndoPropByAd() => GetPropByAd(PropId.vivarUndo);
+
+    public int GetHintPropCount() => mHintPropCount.Value;
+    public void SetHintPropCount(int value) => SetPropCountById(PropId.vivarHint, value);
+    public void IncreaseHintPropCount(int value) => IncreasePropCount(PropId.vivarHint, value);
+    public void SaveHintPropCount() => SavePropCountById(PropId.vivarHint);
+    public void RegisterHintPropChange(Action<int> callback) => mHintPropCount.Register(callback);
+    public void UnRegisterHintPropChange(Action<int> callback) => mHintPropCount.UnRegister(callback);
+    public int GetHintPropByAd() => GetPropByAd(PropId.vivarHint);
+
+    public int GetAddEmptyPropCount() => mAddEmptyPropCount.Value;
+    public void SetAddEmptyPropCount(int value) => SetPropCountById(PropId.vivarAddEmpty, value);
+    public void IncreaseAddEmptyPropCount(int value) => IncreasePropCount(PropId.vivarAddEmpty, value);
+    public void SaveAddEmptyPropCount() => SavePropCountById(PropId.vivarAddEmpty);
+    public void RegisterAddEmptyPropChange(Action<int> callback) => mAddEmptyPropCount.Register(callback);
+    public void UnRegisterAddEmptyPropChange(Action<int> callback) => mAddEmptyPropCount.UnRegister(callback);
+    public int GetAddEmptyPropByAd() => GetPropByAd(PropId.vivarAddEmpty);
+
+    public int GetSwapPropCount() => mSwapPropCount.Value;
+    public void SetSwapPropCount(int value) => SetPropCountById(PropId.vivarSwap, value);
+    public void IncreaseSwapPropCount(int value) => IncreasePropCount(PropId.vivarSwap, value);
+    public void SaveSwapPropCount() => SavePropCountById(PropId.vivarSwap);
+    public void RegisterSwapPropChange(Action<int> callback) => mSwapPropCount.Register(callback);
+    public void UnRegisterSwapPropChange(Action<int> callback) => mSwapPropCount.UnRegister(callback);
+    public int GetSwapPropByAd() => GetPropByAd(PropId.vivarSwap);
+
+    BindableProperty<int>? CountOf(PropId id) => id switch
+    {
+        PropId.vivarUndo => mUndoPropCount,
+        PropId.vivarHint => mHintPropCount,
+        PropId.vivarAddEmpty => mAddEmptyPropCount,
+        PropId.vivarSwap => mSwapPropCount,
+        _ => null,
+    };
 
     void LoadProps()
     {
-        foreach (var (id, (key, startCount)) in PropStorage) mPropCounts[id].Value = mUtil.LoadInt(key, startCount);
+        foreach (var (id, (key, startCount)) in PropStorage) CountOf(id)!.Value = mUtil.LoadInt(key, startCount);
     }
 }

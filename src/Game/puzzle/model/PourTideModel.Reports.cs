@@ -11,6 +11,9 @@ public sealed partial class PourTideModel
     readonly PrefsFloatProperty mLevelDuration = new("VIVAR_LEVEL_DURATION");
     readonly PrefsIntProperty mStep = new("VIVAR_STEP");
 
+    Dictionary<PropId, bool> mPropIncByAdDic = [];
+    Dictionary<PropId, int> mPropRepUseDic = [], mPropAdUseDic = [];
+
     /// <summary>Seconds spent in the level.</summary>
     public float LevelDuration
     {
@@ -26,13 +29,37 @@ public sealed partial class PourTideModel
     }
 
     /// <summary>Whether an advertisement gave the prop during the level.</summary>
-    public Dictionary<PropId, bool> PropIncByAdDic { get; private set; } = [];
+    public Dictionary<PropId, bool> PropIncByAdDic
+    {
+        get => mPropIncByAdDic;
+        set
+        {
+            mPropIncByAdDic = value;
+            SavePropIncByAdDic();
+        }
+    }
 
     /// <summary>Uses of props that did not come from an advertisement, and the coins spent on props.</summary>
-    public Dictionary<PropId, int> PropRepUseDic { get; private set; } = [];
+    public Dictionary<PropId, int> PropRepUseDic
+    {
+        get => mPropRepUseDic;
+        set
+        {
+            mPropRepUseDic = value;
+            SavePropRepUseDic();
+        }
+    }
 
     /// <summary>Uses of props that came from an advertisement.</summary>
-    public Dictionary<PropId, int> PropAdUseDic { get; private set; } = [];
+    public Dictionary<PropId, int> PropAdUseDic
+    {
+        get => mPropAdUseDic;
+        set
+        {
+            mPropAdUseDic = value;
+            SavePropAdUseDic();
+        }
+    }
 
     public void SavePropIncByAdDic() => mUtil.SaveJson(PropIncByAdKey, PropIncByAdDic);
 
@@ -44,9 +71,6 @@ public sealed partial class PourTideModel
     {
         (LevelDuration, Step) = (0, 0);
         (PropIncByAdDic, PropRepUseDic, PropAdUseDic) = (WithEveryProp<bool>([]), WithEveryProp<int>([]), WithEveryProp<int>([]));
-        SavePropIncByAdDic();
-        SavePropRepUseDic();
-        SavePropAdUseDic();
     }
 
     static Dictionary<PropId, T> WithEveryProp<T>(Dictionary<PropId, T> map) where T : struct
@@ -57,8 +81,8 @@ public sealed partial class PourTideModel
 
     void LoadReportData()
     {
-        PropIncByAdDic = WithEveryProp(mUtil.LoadJson(PropIncByAdKey, PropIncByAdDic));
-        PropRepUseDic = WithEveryProp(mUtil.LoadJson(PropRepUseKey, PropRepUseDic));
-        PropAdUseDic = WithEveryProp(mUtil.LoadJson(PropAdUseKey, PropAdUseDic));
+        mPropIncByAdDic = WithEveryProp(mUtil.LoadJson(PropIncByAdKey, PropIncByAdDic));
+        mPropRepUseDic = WithEveryProp(mUtil.LoadJson(PropRepUseKey, PropRepUseDic));
+        mPropAdUseDic = WithEveryProp(mUtil.LoadJson(PropAdUseKey, PropAdUseDic));
     }
 }

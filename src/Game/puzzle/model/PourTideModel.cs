@@ -6,7 +6,7 @@ namespace PourTide;
 /// </summary>
 public sealed partial class PourTideModel : AbstractModel
 {
-    const string DecalListKey = "DECAL_FINISHED_LIST";
+    const string WinPointKey = "LEVEL_WIN_POINT", DecalListKey = "DECAL_FINISHED_LIST";
     const int NoPick = -1;
 
     /// <summary>The win point while no level is in progress.</summary>
@@ -16,8 +16,8 @@ public sealed partial class PourTideModel : AbstractModel
 
     readonly PrefsIntProperty mActiveLevelIndex = new("ACTIVE_LEVEL_INDEX");
     readonly PrefsIntProperty mFailCount = new("FAIL_COUNT");
+    readonly PrefsIntProperty mChallengeFailCount = new("CHALLENGE_FAIL_COUNT");
     readonly PrefsIntProperty mRandomIndex = new("RANDOM_INDEX", NoPick);
-    readonly PrefsIntProperty mLevelWinPoint = new("LEVEL_WIN_POINT", NoLevelWinPoint);
     readonly PrefsBooleanProperty mIsAddEmptyBottle = new("IS_ADD_EMPTY_BOTTLE");
     readonly PrefsBooleanProperty mIsChallengeAddEmptyBottle = new("IS_CHALLENGE_ADD_EMPTY_BOTTLE");
     readonly PrefsBooleanProperty mIsChallenge = new("IS_CHALLENGE_LEVEL");
@@ -25,13 +25,19 @@ public sealed partial class PourTideModel : AbstractModel
     readonly PrefsIntProperty mLevelGrade = new("VIVAR_LEVEL_GRADE");
 
     StorageUtillity mUtil = null!;
+    int mLevelWinPoint;
     List<char> decalFinishList = [];
 
     /// <summary>The next start of play builds a fresh board even when the saved one could be resumed.</summary>
     public bool IsReload { get; set; }
 
+    /// <summary>Whether a win or a restart may be followed by an interstitial.</summary>
+    public bool CanShowVictoryAndReloadAd { get; set; } = true;
+
     public GameTimer? NoOperateAdTimer { get; set; }
     public GameTimer? LevelDurationTimer { get; set; }
+
+    PrefsIntProperty FailCount => OfLevelType(mFailCount, mChallengeFailCount);
 
     public bool GetIsChallengeLevel() => mIsChallenge.Value;
 
@@ -53,14 +59,14 @@ public sealed partial class PourTideModel : AbstractModel
     /// <summary>Counted from 1, as screens and reports show it.</summary>
     public int GetLevelNum() => GetActiveLevelIndex() + 1;
 
-    /// <summary>How often the level has been restarted.</summary>
-    public int GetCurLevelFailCnt() => mFailCount.Value;
+    /// <summary>How often the level of the current type has been restarted.</summary>
+    public int GetCurLevelFailCnt() => FailCount.Value;
 
-    public void IncreaseFailCnt() => mFailCount.Value++;
+    public void IncreaseFailCnt() => FailCount.Value++;
 
-    public void ClearFailCnt() => mFailCount.Value = 0;
+    public void ClearFailCnt() => FailCount.Value = 0;
 
-    /// <summary>The easier variant that replaces the level; 0 or less for none.</summary>
+    /// <summary>The easier variant that replaces the normal level; 0 or less for none.</summary>
     public int GetLevelRandomIIndex() => mRandomIndex.Value;
 
     public void SetLevelRandomIIndex(int index) => mRandomIndex.Value = index;
@@ -82,11 +88,17 @@ public sealed partial class PourTideModel : AbstractModel
     }
 
     /// <summary>The tubes still to be finished.</summary>
-    public int GetLevelWinPoint() => mLevelWinPoint.Value;
+    public int GetLevelWinPoint() => mLevelWinPoint;
 
-    public void SetLevelWinPoint(int count) => mLevelWinPoint.Value = count;
+    public void SetLevelWinPoint(int count)
+    {
+        mLevelWinPoint = count;
+        SaveLevelWinPoint();
+    }
 
-    public void IncreaseLevelWinPoint(int count) => mLevelWinPoint.Value += count;
+    public void IncreaseLevelWinPoint(int count) => SetLevelWinPoint(mLevelWinPoint + count);
+
+    public void SaveLevelWinPoint() => mUtil.SaveInt(WinPointKey, mLevelWinPoint);
 
     public bool IsVictory() => GetLevelWinPoint() == 0;
 
@@ -108,12 +120,16 @@ public sealed partial class PourTideModel : AbstractModel
     public void RestoreLevelState(PourTideLevelData entry, bool isDecalLevel)
     {
         var board = GetBoardData();
+
+        // The game was closed during the winning pour, before the win was settled. That one pour is the player's to make again.
+        if (board?.mBottles != null && board.IsBoardsFinished() && GetOperateStackCount() > 0) TakeBack(PopOperate());
+
         var finished = board?.mBottles?.FindAll(bottle => bottle.IsFinished()) ?? [];
         SetLevelWinPoint(board?.mBottles == null ? NoLevelWinPoint : board.GetLayerCount() / Bottle.Capacity - finished.Count);
         SetModeAndGrade(entry);
         mIsDecalLevel.Value = isDecalLevel;
 
-        // A board that was won but never settled is played again from the start.
+        // A won board that has no pour to take back is played again from the start.
         SetFinishedDecals(IsVictory() ? [] : finished.Select(bottle => LevelText.LetterOf(bottle.GetTopColor())));
     }
 
@@ -125,7 +141,7 @@ public sealed partial class PourTideModel : AbstractModel
         ClearBoardData();
         SetIsAddEmptyBottle(false);
         ClearFailCnt();
-        ClearRandomIndex();
+        if (!GetIsChallengeLevel()) ClearRandomIndex();
         ClearSelectBottleIndex();
         ClearDecalFinishedList();
     }
@@ -133,6 +149,7 @@ public sealed partial class PourTideModel : AbstractModel
     protected override void OnInit()
     {
         mUtil = this.GetUtility<StorageUtillity>();
+        mLevelWinPoint = mUtil.LoadInt(WinPointKey, NoLevelWinPoint);
         decalFinishList = mUtil.LoadJson(DecalListKey, decalFinishList);
         LoadGames();
         LoadProps();

@@ -79,6 +79,26 @@ public sealed class SavedGameTests : PuzzleTest
         Assert.Equal("""{"SantaHat":[{"cnt":1,"canReward":false,"isChallengeLevel":true}]}""", Prefs.GetString("VIVAR_CHRISTMAS_CURRENCY_CACHE"));
     }
 
+    [Fact]
+    public void A_challenge_neither_adds_to_nor_clears_the_restarts_of_the_normal_level()
+    {
+        LoadLevels();
+        Begin("ab ba ab ba");
+        Model.IncreaseFailCnt();
+        Model.SetLevelRandomIIndex(5);
+
+        Calendar.SetCurSelectDay(2025, 3, 7);
+        Begin("aa aa", isChallenge: true);
+        Model.IncreaseFailCnt();
+        Model.IncreaseFailCnt();
+        Assert.Equal((2, 1), (Model.GetCurLevelFailCnt(), Prefs.GetInt("FAIL_COUNT")));
+        this.SendCommand<PourTideVictoryCommand>();
+        Assert.Equal(0, Model.GetCurLevelFailCnt());
+
+        Model.SetLevelType(false);
+        Assert.Equal((1, 5), (Model.GetCurLevelFailCnt(), Model.GetLevelRandomIIndex()));
+    }
+
     bool Resume(bool isChallenge)
     {
         Model.SetLevelType(isChallenge);

@@ -13,7 +13,7 @@ public sealed class Bottle(List<BottleColor> mColors, List<int>? maskIndex)
     /// <summary>One flag for each slot. A hidden layer keeps its real colour in <see cref="mColors"/>.</summary>
     public List<int>? maskIndex = maskIndex;
 
-    int mCount;
+    int mCount, mMaxColorCount = Capacity;
 
     /// <summary>Stands in for the flags of a saved tube that has none: so many layers are hidden, from the bottom.</summary>
     public int maskCount
@@ -26,7 +26,12 @@ public sealed class Bottle(List<BottleColor> mColors, List<int>? maskIndex)
         }
     }
 
-    public int ColorCount { get; set; } = Capacity;
+    /// <summary>The slots that debug texts print. The rules go by <see cref="Capacity"/>.</summary>
+    public int ColorCount
+    {
+        get => mMaxColorCount;
+        set => mMaxColorCount = value;
+    }
 
     List<int> Flags => maskIndex ??= [0, 0, 0, 0];
 

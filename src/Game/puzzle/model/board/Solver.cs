@@ -14,10 +14,6 @@ public static class Solver
     /// <summary>The pours of a solution in playing order; empty when none was found.</summary>
     public static List<(int from, int to)> GetOpList(Board board) => Search(board) ?? [];
 
-    /// <summary>The first pour of a solution or, when none was found, the first possible pour.</summary>
-    public static (int from, int to)? GetHint(Board board) =>
-        (Search(board) is { Count: > 0 } solution ? solution : board.GetAllExeSteps()) is [var first, ..] ? first : null;
-
     /// <summary>A numbered line for the board and for each pour, which are also logged; empty when no solution was found.</summary>
     public static string GetListing(Board board)
     {

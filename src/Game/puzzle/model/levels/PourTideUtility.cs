@@ -1,34 +1,38 @@
 namespace PourTide;
 
-/// <summary>Converts between letters, board colours and palette colours, and between level texts, parsed levels and boards.</summary>
-public sealed class PourTideUtility : IUtility
+/// <summary>
+/// Converts between letters, board colours and palette colours, and between level texts, parsed levels and boards. It also sets
+/// up the pools of the pour's effects.
+/// </summary>
+public sealed partial class PourTideUtility : IUtility
 {
     /// <summary>A dense glyph that debug texts print as a block of colour.</summary>
     public const string ColorBlockStr = "龘";
 
     const float NearSquaredDistance = 9.9999994e-11f;
     const int NeutralFlowColors = 2, NeutralSprayColors = 7;
+    const int KeptStreams = 5, KeptCelebrations = 3;
 
-    readonly PourTideAllColorsConfig mPalette = PourTideAllColorsConfig.Load();
+    public PourTideUtility()
+    {
+        SetUpPool(CreatePourTideFlowController, KeptStreams);
+        SetUpPool(CreatePourTideVictoryEffect, KeptCelebrations);
+        InitColors();
+    }
 
-    /// <summary>Stands for an empty slot.</summary>
-    public Color ColorXX { get; } = Color.White;
+    public static VivarFlowController CreatePourTideFlowController() =>
+        CreateEffect<VivarFlowController>("pourtide/prefab/prefab_vivar_flow.prefab");
 
-    /// <summary>A hidden layer.</summary>
-    public Color ColorMask { get; } = Color.Black;
-
-    /// <summary>The surface of a hidden layer.</summary>
-    public Color ColorMastTop { get; } = new(0.188f, 0.188f, 0.188f);
+    public static PourTideVictoryEffect CreatePourTideVictoryEffect() =>
+        CreateEffect<PourTideVictoryEffect>("pourtide/prefab/prefab_celebrate.prefab");
 
     public static bool IsNear(Color a, Color b) => new Vector4(a.R - b.R, a.G - b.G, a.B - b.B, a.A - b.A).LengthSquared() < NearSquaredDistance;
 
-    public Color CharToColor(char ch) => LevelText.SlotOf(ch) is >= 0 and var slot ? mPalette.vivarLayerColors[slot] : ColorXX;
+    public Color CharToColor(char ch) => LevelText.SlotOf(ch) is >= 0 and var slot ? mLayerColors[slot] : ColorXX;
 
     public BottleColor CharToBottleColor(char ch) => LevelText.ColorOf(ch);
 
-    public char ColorToChar(Color color) => LevelText.LetterOfSlot(mPalette.vivarLayerColors.IndexOf(color));
-
-    public BottleColor ColorToBottleColor(Color color) => CharToBottleColor(ColorToChar(color));
+    public char ColorToChar(Color color) => LevelText.LetterOfSlot(mLayerColors.IndexOf(color));
 
     public char BottleColorToChar(BottleColor c) => LevelText.LetterOf(c);
 
@@ -36,15 +40,15 @@ public sealed class PourTideUtility : IUtility
 
     public Color LayerColorToFaceColor(Color color)
     {
-        if (NearSlot(color) is { } slot) return mPalette.vivarFaceColors[slot];
+        if (NearSlot(color) is { } slot) return mFaceColors[slot];
         return IsNear(color, ColorMask) ? ColorMastTop : color;
     }
 
     public List<Color> LayerColorToFlowColors(Color color) =>
-        NearSlot(color) is { } slot ? mPalette.vivarFlowColors[slot].colors : [.. Enumerable.Repeat(ColorXX, NeutralFlowColors)];
+        NearSlot(color) is { } slot ? vivarFlowColors[slot].colors : [.. Enumerable.Repeat(ColorXX, NeutralFlowColors)];
 
     public List<Color> LayerColorToSprayColors(Color color) =>
-        NearSlot(color) is { } slot ? mPalette.vivarSprayColors[slot].colors : [.. Enumerable.Repeat(ColorXX, NeutralSprayColors)];
+        NearSlot(color) is { } slot ? vivarSprayColors[slot].colors : [.. Enumerable.Repeat(ColorXX, NeutralSprayColors)];
 
     public string ParseBottleColorToColorStr(BottleColor c)
     {
@@ -91,9 +95,13 @@ public sealed class PourTideUtility : IUtility
     }
 
     /// <summary>The board shares its flag lists with the level.</summary>
-    public Board? LevelToBoard(LevelCreateController? level) => level is { bottles.Count: > 0 }
-        ? new Board([.. level.bottles.Zip(level.masks, (tube, mask) => new Bottle(tube.colors.ConvertAll(ColorToBottleColor), mask.masks))])
-        : null;
+    public Board? LevelToBoard(LevelCreateController? level)
+    {
+        return level is { bottles.Count: > 0 } ? new Board([.. level.bottles.Zip(level.masks, BottleOf)]) : null;
+
+        Bottle BottleOf(LevelProperty tube, LevelMaskProperty mask) =>
+            new(tube.colors.ConvertAll(color => CharToBottleColor(ColorToChar(color))), mask.masks);
+    }
 
     /// <summary>Rebuilds a saved game for the tube views. Its mode, grade and true win point are the model's to tell.</summary>
     public LevelCreateController? BoardToLevelCreateController(Board? board, bool isChallenge = false)
@@ -112,11 +120,20 @@ public sealed class PourTideUtility : IUtility
         return level;
     }
 
+    static T CreateEffect<T>(string template) where T : Component =>
+        ResourcesLoad.Require<Template>(template, ABRes.POUR_TIDE).Instantiate<T>(PourTideObjectPool.Instance.Node);
+
+    static void SetUpPool<T>(Func<T> create, int kept) where T : class, IPoolable, new()
+    {
+        SafeObjectPool<T>.Instance.SetFactoryMethod(create);
+        SafeObjectPool<T>.Instance.Init(kept, initCount: 0);
+    }
+
     int? NearSlot(Color color)
     {
-        for (var slot = 0; slot < mPalette.vivarLayerColors.Count; slot++)
+        for (var slot = 0; slot < mLayerColors.Count; slot++)
         {
-            if (IsNear(color, mPalette.vivarLayerColors[slot])) return slot;
+            if (IsNear(color, mLayerColors[slot])) return slot;
         }
 
         return null;

@@ -1,12 +1,16 @@
 namespace PourTide;
 
-/// <summary>Takes the last pour back. A layer that it uncovered stays uncovered.</summary>
+/// <summary>Takes the last pour back.</summary>
 public sealed class OnClickUndoCommand() : PropCommand(PropId.vivarUndo, PropSource.consumeVivarUndoProp)
 {
+    bool _hasUndoProp, _canUndo;
+
+    protected override void HandleModelData() => (_hasUndoProp, _canUndo) = (HasProp, this.SendQuery(new CanUndoQuery()));
+
     protected override void HandleEvent()
     {
-        if (!HasProp) OfferProp();
-        else if (!this.SendQuery(new CanUndoQuery())) ShowToast("vivar_undo");
+        if (!_hasUndoProp) OfferProp();
+        else if (!_canUndo) ShowToast("vivar_undo");
         else Undo();
     }
 
@@ -14,43 +18,59 @@ public sealed class OnClickUndoCommand() : PropCommand(PropId.vivarUndo, PropSou
     {
         SpendProp();
         var pour = this.SendQuery(new PopOperateStackQuery());
-        if (Model.IsBottleFinish(pour.to)) Model.IncreaseLevelWinPoint(1);
-        Model.ColorTransfer(pour.to, pour.from, pour.count, Model.GetBottleTopColor(pour.to));
+        _model.TakeBack(pour);
         this.SendEvent(new UndoPourTideEvent { Operate = pour });
     }
 }
 
-/// <summary>Has the next pour made for the player.</summary>
+/// <summary>Has a pour made for the player: the first of a solution or, when none was found, the first that is possible.</summary>
 public sealed class OnClickHintCommand() : PropCommand(PropId.vivarHint, PropSource.consumeVivarHintProp)
 {
-    protected override void HandleEvent()
+    const int NoTube = -1;
+
+    bool _hasHintProp;
+    int _fromIndex = NoTube, _toIndex = NoTube;
+
+    protected override void HandleModelData()
     {
-        if (!HasProp) OfferProp();
-        else if (Model.GetBoardData() is { } board && Solver.GetHint(board) is var (from, to)) Hint(from, to);
-        else ShowToast("vivar_hint");
+        _hasHintProp = HasProp;
+        if (!_hasHintProp) return;
+        var pours = _model.GetSolverOpList() is { Count: > 0 } solution ? solution : _model.GetBoardData()?.GetAllExeSteps();
+        if (pours is [var first, ..]) (_fromIndex, _toIndex) = first;
     }
 
-    void Hint(int from, int to)
+    protected override void HandleEvent()
+    {
+        if (!_hasHintProp) OfferProp();
+        else if (_fromIndex == NoTube) ShowToast("vivar_hint");
+        else Hint();
+    }
+
+    void Hint()
     {
         SpendProp();
-        this.SendEvent(new HintPourTideEvent { from = from, to = to });
+        this.SendEvent(new HintPourTideEvent { from = _fromIndex, to = _toIndex });
     }
 }
 
 /// <summary>Adds the one extra tube that a level may have.</summary>
 public sealed class OnClickAddEmptyCommand() : PropCommand(PropId.vivarAddEmpty, PropSource.consumeVivarAddEmptyProp)
 {
+    bool _hasAddBottleProp, _canAdd;
+
+    protected override void HandleModelData() => (_hasAddBottleProp, _canAdd) = (HasProp, !_model.GetIsAddEmptyBottle());
+
     protected override void HandleEvent()
     {
-        if (Model.GetIsAddEmptyBottle()) ShowToast("vivar_add_empty");
-        else if (!HasProp) OfferProp();
+        if (!_canAdd) ShowToast("vivar_add_empty");
+        else if (!_hasAddBottleProp) OfferProp();
         else AddTube();
     }
 
     void AddTube()
     {
-        Model.SetIsAddEmptyBottle(true);
-        Model.AddEmptyBottle();
+        _model.SetIsAddEmptyBottle(true);
+        _model.AddEmptyBottle();
         SpendProp();
         this.SendEvent<AddEmptyBottleEvent>();
     }
@@ -59,9 +79,13 @@ public sealed class OnClickAddEmptyCommand() : PropCommand(PropId.vivarAddEmpty,
 /// <summary>Enters swap mode. Nothing is spent until a tube has been reversed.</summary>
 public sealed class OnClickSwapCommand() : PropCommand(PropId.vivarSwap, PropSource.consumeVivarSwapProp)
 {
+    bool _hasSwapProp;
+
+    protected override void HandleModelData() => _hasSwapProp = HasProp;
+
     protected override void HandleEvent()
     {
-        if (HasProp) this.SendEvent<SwapBottleColorEvent>();
+        if (_hasSwapProp) this.SendEvent<SwapBottleColorEvent>();
         else OfferProp();
     }
 }
@@ -72,7 +96,17 @@ public sealed class OnClickSwapCommand() : PropCommand(PropId.vivarSwap, PropSou
 /// </summary>
 public sealed class SwapColorEndCommond() : PropCommand(PropId.vivarSwap, PropSource.consumeVivarSwapProp)
 {
+    bool _canSwap;
+
+    protected override void HandleModelData() => _canSwap = this.SendQuery(new CanSwapQuery());
+
     protected override void HandleEvent()
+    {
+        if (_canSwap) Pay();
+        else ShowToast("vivar_swap");
+    }
+
+    void Pay()
     {
         // Swap mode that was entered for debugging may have no prop to spend.
         if (HasProp) SpendProp();

@@ -40,12 +40,20 @@ public sealed class PourTideReportModel : AbstractModel
     readonly PrefsIntProperty mEnterGameLevelType = new("VIVAR_REPORT_ENTER_GAME_LEVEL_TYPE", (int)ENUM_ENTER_GAME_LEVEL_TYPE.ClickPlay);
 
     StorageUtillity mUtil = null!;
+    Dictionary<PropId, int> mPropUseCountDic = PourTideModel.ReportedProps.Where(id => id != PropId.coin).ToDictionary(id => id, _ => 0);
     List<NewPlayerGuideState> newPlayerGuideStates = [];
     List<int> mEnterLevel = [];
 
     /// <summary>Lifetime uses of each prop; under the coin, the price last paid for one.</summary>
-    public Dictionary<PropId, int> PropUseCountDic { get; private set; } =
-        PourTideModel.ReportedProps.Where(id => id != PropId.coin).ToDictionary(id => id, _ => 0);
+    public Dictionary<PropId, int> PropUseCountDic
+    {
+        get => mPropUseCountDic;
+        set
+        {
+            mPropUseCountDic = value;
+            SavePropUseCountDic();
+        }
+    }
 
     /// <summary>How the level in play was entered.</summary>
     public ENUM_ENTER_GAME_LEVEL_TYPE enterGameLevelType
@@ -76,7 +84,7 @@ public sealed class PourTideReportModel : AbstractModel
     protected override void OnInit()
     {
         mUtil = this.GetUtility<StorageUtillity>();
-        PropUseCountDic = mUtil.LoadJson(PropUseKey, PropUseCountDic);
+        mPropUseCountDic = mUtil.LoadJson(PropUseKey, PropUseCountDic);
         newPlayerGuideStates = mUtil.LoadJson(GuideStatesKey, newPlayerGuideStates);
         mEnterLevel = mUtil.LoadJson(EnterLevelKey, mEnterLevel);
     }

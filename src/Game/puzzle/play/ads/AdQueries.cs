@@ -6,9 +6,15 @@ public abstract class InterstitialsUnlockedQuery : AbstractQuery<bool>
     protected override bool OnDo() => this.GetModel<ConfigModel>().AdsConfig.adUnlockLevel < this.GetModel<PourTideModel>().GetLevelNum();
 }
 
-public sealed class VivarShowInterstitialWhenVictoryQuery : InterstitialsUnlockedQuery;
+/// <summary>The rule for the interstitial that follows an attempt at a level.</summary>
+public abstract class InterstitialAfterLevelQuery : InterstitialsUnlockedQuery
+{
+    protected override bool OnDo() => base.OnDo() && this.GetModel<PourTideModel>().CanShowVictoryAndReloadAd;
+}
 
-public sealed class VivarShowInterstitialWhenReloadQuery : InterstitialsUnlockedQuery;
+public sealed class VivarShowInterstitialWhenVictoryQuery : InterstitialAfterLevelQuery;
+
+public sealed class VivarShowInterstitialWhenReloadQuery : InterstitialAfterLevelQuery;
 
 public sealed class VivarShowInterstitialWhenNoOperateQuery : InterstitialsUnlockedQuery;
 

@@ -122,7 +122,7 @@ public sealed partial class BottleController
     void BeginStream(Transfer transfer)
     {
         bottleMaskSR.Slosh(0);
-        mVivarFlow = PourTideObjectPool.Instance.Streams.Allocate();
+        mVivarFlow = SafeObjectPool<VivarFlowController>.Instance.Allocate();
         mVivarFlow.SetColor(Utility.LayerColorToFlowColors(transfer.Color));
         mVivarFlow.Begin(Node.Parent!.ToWorld(LipOver(transfer) + new Vector2(0, SpillDepth / 2)), transfer.Direction * LipSetBack);
         if (transfer.Target.CheckIsFinish()) transfer.Target.RefreshChallengeMaskCountWithAnimation();
@@ -198,7 +198,7 @@ public sealed partial class BottleController
     {
         RefreshChallengeMaskCountWithAnimation();
         mStopper.Play("finish");
-        PourTideObjectPool.Instance.Celebrations.Allocate().Play(Node.Position, GetTopColor());
+        SafeObjectPool<PourTideVictoryEffect>.Instance.Allocate().Play(Node.Position, GetTopColor());
         PlaySound(AudioRes.VIVAR_COMPLETE);
         VibrateKit.WeekBoom();
         this.SendEvent(new BottleFullEvent { bottleController = this, CurrencyType = CurrencyType.SantaHat });

@@ -1,25 +1,7 @@
 namespace PourTide;
 
 /// <summary>Where streams and celebrations wait, out of sight, until they are needed.</summary>
-public sealed class PourTideObjectPool : MonoSingleton<PourTideObjectPool>
-{
-    const int KeptStreams = 5, KeptCelebrations = 3;
-
-    public SafeObjectPool<VivarFlowController> Streams => SafeObjectPool<VivarFlowController>.Instance;
-    public SafeObjectPool<PourTideVictoryEffect> Celebrations => SafeObjectPool<PourTideVictoryEffect>.Instance;
-
-    protected override void Awake()
-    {
-        SetUp(Streams, "pourtide/prefab/prefab_vivar_flow.prefab", KeptStreams);
-        SetUp(Celebrations, "pourtide/prefab/prefab_celebrate.prefab", KeptCelebrations);
-    }
-
-    void SetUp<T>(SafeObjectPool<T> pool, string template, int kept) where T : PooledEffect<T>, new()
-    {
-        pool.SetFactoryMethod(() => ResourcesLoad.Require<Template>(template, "pourtide.ab").Instantiate<T>(Node));
-        pool.Init(kept, initCount: 0);
-    }
-}
+public sealed class PourTideObjectPool : MonoSingleton<PourTideObjectPool>;
 
 public abstract class PooledEffect<T> : Component, IPoolable where T : PooledEffect<T>, new()
 {
