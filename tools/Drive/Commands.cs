@@ -37,6 +37,7 @@ sealed class Commands(Driver driver)
             ["panels"] => new { panels = Sight.Panels(), quit = Runtime.IsQuitRequested },
             ["pixel", var x, var y] => new { color = driver.ColorAt(Pixel(x, y)) },
             ["nodes"] => new { nodes = Sight.Nodes() },
+            ["spots", var name] => new { spots = Sight.Named(name).Select(Sight.Describe) },
             ["tubes"] => new { tubes = Sight.Tubes(), overPanels = Camera.Stack[^1].DrawsWorld },
             _ => Act(words),
         };

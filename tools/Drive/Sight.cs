@@ -14,8 +14,16 @@ static class Sight
     public static IEnumerable<SeenNode> Nodes() =>
         from node in VisibleNodes()
         where node.Components.Any(part => part.Enabled && part is Text or IPressHandler or IDragHandler) || node.Get<BoxCollider>() != null
-        let area = AreaOf(node)
-        select new SeenNode(node.Path, Round(area.X), Round(area.Y), Round(area.Width), Round(area.Height), TextOf(node), IsTappable(node));
+        select Describe(node);
+
+    public static SeenNode Describe(Node node)
+    {
+        var area = AreaOf(node);
+        return new SeenNode(node.Path, Round(area.X), Round(area.Y), Round(area.Width), Round(area.Height), TextOf(node), IsTappable(node));
+    }
+
+    /// <summary>Every visible node whose path ends in the name.</summary>
+    public static IEnumerable<Node> Named(string name) => VisibleNodes().Where(node => $"/{node.Path}".EndsWith($"/{name}", StringComparison.Ordinal));
 
     /// <summary>The liquid drawn in each visible tube, bottom first: a colour's letter, or "?" for a layer that is not plain to see.</summary>
     public static IEnumerable<string> Tubes() =>
@@ -27,7 +35,7 @@ static class Sight
     /// <summary>The visible node whose path ends in the name; of several, the last that a tap would reach.</summary>
     public static Rect Find(string name)
     {
-        var matches = VisibleNodes().Where(node => $"/{node.Path}".EndsWith($"/{name}", StringComparison.Ordinal)).ToArray();
+        var matches = Named(name).ToArray();
         return AreaOf(matches.LastOrDefault(IsTappable) ?? matches.LastOrDefault() ?? throw new DriveException($"No visible node is called {name}."));
     }
 

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Text.Json;
+using Tutor;
 
 namespace Drive;
 
@@ -10,6 +12,11 @@ abstract class BenchScene
 {
     const int WarmUpFrames = 240, MeasuredFrames = 600;
     const float PollSeconds = 0.25f, PatienceSeconds = 60;
+
+    static readonly string[] Tutorials =
+    [
+        .. typeof(TutorLogic).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(TutorLogic))).Select(type => type.Name),
+    ];
 
     Commands mCommands = null!;
 
@@ -56,8 +63,9 @@ abstract class BenchScene
     /// <summary>Runs Drive's playing commands.</summary>
     protected void Do(params string[] commands) => Array.ForEach(commands, command => mCommands.Run(command));
 
-    /// <summary>Stores the state of a player who is past the first story, before the game starts.</summary>
-    protected void Return(int level) => Do("set LaunchGameNum int 1", "set FirstLaunchVersion text 2.0.0", $"set ACTIVE_LEVEL_INDEX int {level - 1}");
+    /// <summary>Stores the state of a player who is past the first story and the tutorials, before the game starts.</summary>
+    protected void Return(int level) => Do("set LaunchGameNum int 1", "set FirstLaunchVersion text 2.0.0", $"set ACTIVE_LEVEL_INDEX int {level - 1}",
+        $"set {TutorModel.StorageKey} text {JsonSerializer.Serialize(Tutorials)}");
 
     /// <summary>Waits until a tap would reach the node whose path ends in the name.</summary>
     protected void WaitFor(string name)

@@ -29,6 +29,7 @@ public sealed class ChallengePanel : UIPanel
         Calendar.isNeedOpen.Value = false;
         InitView();
         new ChallengeOpenEvent().Track();
+        TutorController.Instance.TryShowTutor(this);
     }
 
     protected override void OnClose() => progressWidget.StopAllRoutines();

@@ -32,9 +32,13 @@ public sealed partial class HallPanel : IDragHandler
 
     bool IsChallengeLocked => Puzzle.GetActiveLevelIndex() < ChallengeUnlockLevel;
 
+    /// <summary>For a node of the home or the challenge page. The tab bar counts as part of the home page.</summary>
+    public bool IsOnChosenPage(Node node) => lastModelIndex == (node.IsWithin(challengePage) ? ChallengeIndex : HomeIndex);
+
     protected override void Update()
     {
-        if (!canInput) return;
+        // A swipe that begins in a tutorial's hole would carry its target away.
+        if (!canInput || TutorController.Instance.IsDimming) return;
         var point = Input.PrimaryPosition;
         var isTouched = Input.PrimaryDown || Input.PrimaryHeld;
         var hit = isTouched ? Raycast.At(point) : null;

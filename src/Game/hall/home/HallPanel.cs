@@ -74,7 +74,11 @@ public sealed partial class HallPanel : UIPanel
         if (showHallImmediately) AnnounceHome();
     }
 
-    void AnnounceHome() => this.SendEvent<AfterHallShowEvent>();
+    void AnnounceHome()
+    {
+        TutorController.Instance.TryShowTutor(this);
+        this.SendEvent<AfterHallShowEvent>();
+    }
 
     void RefreshView()
     {

@@ -8,7 +8,7 @@ public sealed class PanelPhysics : Component
 
     protected override void Update()
     {
-        if (Input.BackDown && Blockers.All(panel => UIKit.GetPanel(panel) == null))
+        if (Input.BackDown && !TutorController.Instance.IsDimming && Blockers.All(panel => UIKit.GetPanel(panel) == null))
             UIKit.OpenPanel(PrefabRes.POUR_TIDE_QUIT_PANEL, UILevel.Panel, PanelOpenAction.Scale, ABRes.POUR_TIDE);
     }
 }

@@ -13,6 +13,7 @@ public sealed class GameArchitecture : Architecture<GameArchitecture>
         RegisterModel(new PourTideModel());
         RegisterModel(new PourTideReportModel());
         RegisterModel(new TreatmentModel());
+        RegisterModel(new TutorModel());
         RegisterModel(new ChallengeCalendarModel());
         RegisterModel(new ChristmasModel());
         RegisterModel(new ActivityModel());

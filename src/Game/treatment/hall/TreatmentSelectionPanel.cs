@@ -18,6 +18,8 @@ public sealed class TreatmentSelectionPanel : UIPanel
             button.onClick += () => OnClickSelection(index);
             icons[index].Sprite = TreatmentAssets.Sprite(tools[index]);
         }
+
+        TutorController.Instance.TryShowTutor(this);
     }
 
     public void OnClickSelection(int index)

@@ -3,6 +3,8 @@ namespace Treatment;
 /// <summary>Between two levels: the chapter's progress, and a button on the spot that is next.</summary>
 public sealed class TreatmentSelectLevelPanel : UIPanel
 {
+    const float TutorDelay = 0.5f;
+
     [Bind] TreatmentDebugPanel? debugPanel = null;
     [Bind] TreatmentLevelProgressBar levelProgressBar = null!;
     [Bind] Node exitBtnNode = null!;
@@ -48,6 +50,7 @@ public sealed class TreatmentSelectLevelPanel : UIPanel
     protected override void OnShow()
     {
         Init();
+        Tweens.DelayedCall(TutorDelay, () => TutorController.Instance.TryShowTutor(this)).SetId(this);
         debugPanel?.Node.Active = false;
         new AsmrOpenEvent { StoryID = Model.GetActiveChapterIndex(), StepID = Model.GetReportedStepId() }.Track();
     }

@@ -17,5 +17,6 @@ public sealed class TreatmentUnlockTipPanel : UIPanel
         TreatmentController.Instance.ExitTreatmentGame();
         UIKit.ClosePanel(PrefabRes.TREATMENT_SELECT_LEVEL_PANEL);
         CloseSelf();
+        TutorController.Instance.TryShowTutor(this);
     }
 }

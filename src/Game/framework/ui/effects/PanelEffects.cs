@@ -47,7 +47,10 @@ public abstract class PanelEffect : Component, IPanelOpenEffect
 
 public sealed class PanelOpenFade : PanelEffect
 {
-    public override void Open() => FadeIn(Node, Seconds);
+    /// <summary>What fades in; the whole panel when unset.</summary>
+    public Node? Container;
+
+    public override void Open() => FadeIn(Container ?? Node, Seconds);
 }
 
 public sealed class PanelOpenNothing : PanelEffect

@@ -158,7 +158,10 @@ public sealed partial class PourTideVictoryPanel : UIPanel
 
     /// <summary>Whether something in the hall is waiting for the player.</summary>
     bool IsShouldBack() =>
-        Model.GetIsChallengeLevel() || HasBoughtBackground || mHasGirlReward || IsTreeWaiting() || LevelIndex >= Model.GetNextChestUnloclLevel();
+        Model.GetIsChallengeLevel() || HasBoughtBackground || mHasGirlReward || IsChallengeNew() || IsTreeWaiting() ||
+        LevelIndex >= Model.GetNextChestUnloclLevel();
+
+    bool IsChallengeNew() => LevelIndex >= Global.ChallengeUnlockLevel && !TutorController.Instance.GetIsTutorShowed(nameof(EnterChallengeTutorLogic));
 
     bool IsTreeWaiting() => this.GetModel<ActivityModel>().GetActivityOpenedState(ActivityType.Christmas) &&
         (LevelIndex == TableMgr.Tables.TbChristmasCfg.ChristmasEventOpenLevel ||

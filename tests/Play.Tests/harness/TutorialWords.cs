@@ -1,0 +1,68 @@
+using System.Text.Json;
+
+namespace Tests;
+
+/// <summary>Words for the tutorials. They go by where the arrows and hands on the screen point, and know no tutorial by name.</summary>
+public static class TutorialWords
+{
+    public const string TutorKey = "TUTOR_STEP";
+
+    /// <summary>Longer than any screen takes to come to rest and raise its tutorial.</summary>
+    const float SettleSeconds = 1.5f;
+
+    const int ArrowReachPixels = 110;
+
+    public static string[] FinishedTutorials(this Play game) =>
+        game.GetText(TutorKey) is { Length: > 0 } json ? JsonSerializer.Deserialize<string[]>(json)! : [];
+
+    /// <summary>Makes the tutorials whose names begin so unseen again. The game must not have started yet.</summary>
+    public static Play Unlearn(this Play game, params string[] names) =>
+        game.Set(TutorKey, JsonSerializer.Serialize(game.FinishedTutorials().Where(name => !names.Any(name.StartsWith))));
+
+    /// <summary>The text of the tutorial's tip.</summary>
+    public static string? Tip(this Play game) => game.Find("Tip/Words")?.Text;
+
+    /// <summary>The controls that an arrow or a hand points at and that a tap would reach.</summary>
+    public static Seen[] PointedAt(this Play game)
+    {
+        var controls = game.Nodes.Where(node => node.Tappable).ToArray();
+        var rays = game.Spots("Arrow/Point").Zip(game.Spots("Widgets/Arrow"), (point, arrow) => Ray(point.Middle, point.Middle - arrow.Middle))
+            .Concat(game.Spots("Fingertip").Select(finger => new[] { finger.Middle }));
+        return [.. rays.SelectMany(ray => ray.SelectMany(pixel => controls.Where(control => Holds(control, pixel)).TakeLast(1)).Take(1))];
+    }
+
+    /// <summary>Lets the screen settle, then gives the names of the controls that are pointed at.</summary>
+    public static string[] Pointers(this Play game) => [.. game.Wait(SettleSeconds).PointedAt().Select(NameOf)];
+
+    /// <summary>Lets the screen settle, then taps what a tutorial points at, or taps away a tip that points at nothing.</summary>
+    /// <returns>The name of what was tapped, "Tip" for such a tip, and null when no tutorial shows.</returns>
+    public static string? FollowPointer(this Play game)
+    {
+        if ((game.Wait(SettleSeconds).PointedAt().FirstOrDefault() ?? game.Find("Tip/Words")) is not { } target) return null;
+        var isTip = !target.Tappable;
+        game.Wait(isTip ? SettleSeconds : 0.3f).Tap(target.Middle);
+        return isTip ? "Tip" : NameOf(target);
+    }
+
+    /// <summary>Follows pointers until none shows, and gives what was tapped.</summary>
+    public static List<string> FollowPointers(this Play game)
+    {
+        List<string> tapped = [];
+        while (game.FollowPointer() is { } name)
+        {
+            tapped.Add(name);
+            Assert.True(tapped.Count < 10, $"The tutorials do not end: {string.Join(", ", tapped)}.");
+        }
+
+        return tapped;
+    }
+
+    static Seen[] Spots(this Play game, string name) => game.Send($"spots {name}").GetProperty("spots").Deserialize<Seen[]>(JsonSerializerOptions.Web)!;
+
+    static string NameOf(Seen node) => node.Path.Split('/')[^1];
+
+    static IEnumerable<Vector2> Ray(Vector2 from, Vector2 direction) =>
+        Enumerable.Range(0, ArrowReachPixels).Select(pixels => from + Vector2.Normalize(direction) * pixels);
+
+    static bool Holds(Seen node, Vector2 pixel) => new Rect(node.X, node.Y, node.Width, node.Height).Contains(pixel);
+}
