@@ -10,7 +10,7 @@ public static class TutorialWords
     /// <summary>Longer than any screen takes to come to rest and raise its tutorial.</summary>
     const float SettleSeconds = 1.5f;
 
-    const int ArrowReachPixels = 110;
+    const int ArrowReachPixels = 110, MostPointers = 10;
 
     public static string[] FinishedTutorials(this Play game) =>
         game.GetText(TutorKey) is { Length: > 0 } json ? JsonSerializer.Deserialize<string[]>(json)! : [];
@@ -51,7 +51,26 @@ public static class TutorialWords
         while (game.FollowPointer() is { } name)
         {
             tapped.Add(name);
-            Assert.True(tapped.Count < 10, $"The tutorials do not end: {string.Join(", ", tapped)}.");
+            Assert.True(tapped.Count < MostPointers, $"The tutorials do not end: {string.Join(", ", tapped)}.");
+        }
+
+        return tapped;
+    }
+
+    /// <summary>Plays as a new player would, from the first story until the board of level 1 is up.</summary>
+    /// <param name="atPointer">Called at each pointer before it is followed.</param>
+    /// <returns>The controls that were pointed at.</returns>
+    public static List<string> PlayOpening(this Play game, Action? atPointer = null)
+    {
+        List<string> tapped = [];
+        game.Tap("Help");
+        while (!game.IsOpen("pour_tide_menu"))
+        {
+            game.WaitUntil(() => game.PointedAt().Length > 0, "a pointer");
+            atPointer?.Invoke();
+            tapped.Add(game.FollowPointer()!);
+            Assert.True(tapped.Count < MostPointers, $"The opening does not end: {string.Join(", ", tapped)}.");
+            if (game.Wait(SettleSeconds).IsOpen("touch_level_panel")) game.FinishTreatmentLevel();
         }
 
         return tapped;
@@ -64,5 +83,5 @@ public static class TutorialWords
     static IEnumerable<Vector2> Ray(Vector2 from, Vector2 direction) =>
         Enumerable.Range(0, ArrowReachPixels).Select(pixels => from + Vector2.Normalize(direction) * pixels);
 
-    static bool Holds(Seen node, Vector2 pixel) => new Rect(node.X, node.Y, node.Width, node.Height).Contains(pixel);
+    static bool Holds(Seen node, Vector2 pixel) => new System.Drawing.RectangleF(node.X, node.Y, node.Width, node.Height).Contains(pixel.X, pixel.Y);
 }
