@@ -24,6 +24,19 @@ public sealed class ScrollView : Control, IDragHandler, IWheelHandler
     public bool Horizontal { get; set; }
     public bool Vertical { get; set; } = true;
 
+    /// <summary>How far the content is scrolled, from 0 at its top to 1 at its end.</summary>
+    public float VerticalShare
+    {
+        get => Slack.Y > 0 ? Math.Clamp(Scrolled.Y / Slack.Y, 0, 1) : 0;
+        set
+        {
+            StopMovement();
+            Content.LocalPosition += new Vector2(0, value * Slack.Y - Scrolled.Y);
+        }
+    }
+
+    Vector2 Slack => Vector2.Max(Content.Size - Node.Size, Vector2.Zero);
+    Vector2 Scrolled => Content.LocalPosition + new Vector2(Content.Rect.X - Node.Rect.X, Content.Rect.YMax - Node.Rect.YMax);
     Vector2 Axes => new(Horizontal ? 1 : 0, Vertical ? 1 : 0);
 
     public void StopMovement() => mVelocity = Vector2.Zero;
@@ -72,12 +85,5 @@ public sealed class ScrollView : Control, IDragHandler, IWheelHandler
     }
 
     /// <summary>The move that would bring the content back within its limits.</summary>
-    Vector2 WayBack()
-    {
-        var view = Node.Rect;
-        var content = new Rect(Content.LocalPosition + Content.Rect.Min, Content.Size);
-        var slack = Vector2.Max(content.Size - view.Size, Vector2.Zero);
-        var scrolled = new Vector2(content.X - view.X, content.YMax - view.YMax);
-        return (Vector2.Clamp(scrolled, new Vector2(-slack.X, 0), new Vector2(0, slack.Y)) - scrolled) * Axes;
-    }
+    Vector2 WayBack() => (Vector2.Clamp(Scrolled, new Vector2(-Slack.X, 0), new Vector2(0, Slack.Y)) - Scrolled) * Axes;
 }

@@ -15,7 +15,7 @@ public sealed partial class HallPanel : IDragHandler
 
     readonly float[] progressDic = new float[PageCount];
 
-    [Bind] Node viewRoot = null!, challengePage = null!, mChallengeLock = null!;
+    [Bind] Node viewRoot = null!, themePage = null!, challengePage = null!, mChallengeLock = null!;
     [Bind] Node[] modelList = [], modelTextList = [];
     [Bind] Image[] modelSelectImageList = [];
     [Bind] BubbleTip challengeTip = null!;
@@ -150,7 +150,11 @@ public sealed partial class HallPanel : IDragHandler
 
     void OpenPage(int index)
     {
-        if (index == ChallengeIndex)
+        if (index == ThemeIndex)
+        {
+            OpenInto(themePage, PrefabRes.POUR_TIDE_CUSTOMIZABLE_PANEL, ABRes.POUR_TIDE, new PourTideCustomizablePanelData { isInHall = true });
+        }
+        else if (index == ChallengeIndex)
         {
             OpenInto(challengePage, PrefabRes.CHALLENGE_PANEL, "common.ab");
         }

@@ -12,7 +12,7 @@ public sealed partial class HallPanel : UIPanel
 
     static readonly Vector2 BackgroundSize = new(1080, 1920);
 
-    [Bind] Button mStartBtn = null!, mCustomBtn = null!, homeBtn = null!, challengeBtn = null!;
+    [Bind] Button mStartBtn = null!, mSettingBtn = null!, mTubesBtn = null!, mCustomBtn = null!, homeBtn = null!, challengeBtn = null!;
     [Bind] Node mTubesBtnNode = null!, mLiteBottomRoot = null!, mBgRect = null!;
     [Bind] Node mNormalLevel = null!, mHardLevel = null!, mDecalLevel = null!;
     [Bind] Text mLevelTextLite = null!, mLevelHardTextLite = null!, mLevelDecalTextLite = null!, mTagTextLite = null!;
@@ -37,6 +37,9 @@ public sealed partial class HallPanel : UIPanel
     {
         if (uiData is not HallPanelData) return;
         OnClick(mStartBtn, () => this.SendCommand(new LeaveHallToPlayCommand(isChallenge: false)));
+        OnClick(mSettingBtn, () => UIKit.OpenPanel(
+            PrefabRes.GAME_SETTING_PANEL, UILevel.Panel, PanelOpenAction.Scale, ABRes.COMMON_AB, new SettingPanelData { isInHall = true }));
+        OnClick(mTubesBtn, () => UIKit.OpenPanel(PrefabRes.POUR_TIDE_TUBES_PANEL, UILevel.Panel, PanelOpenAction.Scale, ABRes.POUR_TIDE));
         InitPages();
         InitActivity();
         mLevelChestWidget.Init();

@@ -7,9 +7,6 @@ public sealed partial class PourTideModel
 {
     const string UnlockBgKey = "UN_LOCK_BG_LIST", UnlockBottleKey = "UN_LOCK_BOTTLE_LIST", DownloadBgKey = "DOWNLOAD_BG_ID_LIST";
 
-    /// <summary>The unlock way of what the player gets by reaching its level.</summary>
-    public const int UnlockedByLevel = 0;
-
     readonly PrefsIntProperty mNowUseBgId = new("NOW_USE_BG_ID");
     readonly PrefsIntProperty mNowUseBottleId = new("NOW_USE_BOTTLE_ID");
     readonly PrefsBooleanProperty mIsAdapter115 = new("VIVAR_ADAPTER_115");
@@ -75,9 +72,10 @@ public sealed partial class PourTideModel
     // A newer table may hold rewards for levels that the player has long passed.
     void UnlockPassedLooks()
     {
-        var index = GetActiveLevelIndex();
-        foreach (var row in Tables.TbBgCfg.DataList.Where(row => row.UnlockWay == UnlockedByLevel && row.UnlockLevel < index)) UnlockBg(row.Id);
-        foreach (var row in Tables.TbContainerCfg.DataList.Where(row => row.UnlockWay == UnlockedByLevel && row.UnlockLevel < index)) UnlockBottle(row.Id);
+        foreach (var row in Tables.TbBgCfg.DataList.Where(IsPassed)) UnlockBg(row.Id);
+        foreach (var row in Tables.TbContainerCfg.DataList.Where(IsPassed)) UnlockBottle(row.Id);
+
+        bool IsPassed(UnlockableCfg row) => row.UnlockWay == UnlockWays.ByLevel && row.UnlockLevel < GetActiveLevelIndex();
     }
 
     // Versions before 1.1.6 had skins that the table no longer lists.

@@ -83,6 +83,6 @@ public sealed class PourTideVictoryCommand : AbstractCommand
 
         if (Tables.TbContainerCfg.DataList.FirstOrDefault(row => IsDue(row.UnlockLevel, row.UnlockWay)) is { } skin) Model.UnlockBottle(skin.Id);
 
-        bool IsDue(int level, int way) => level == Model.GetActiveLevelIndex() && way == PourTideModel.UnlockedByLevel;
+        bool IsDue(int level, int way) => level == Model.GetActiveLevelIndex() && way == UnlockWays.ByLevel;
     }
 }

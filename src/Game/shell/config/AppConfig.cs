@@ -15,6 +15,9 @@ public static class AppConfig
 
     public static string AssetBundleEncryptKey => Settings.GetString(nameof(AssetBundleEncryptKey));
 
+    /// <summary>Opens the test panel from the settings; when it is empty, nothing does.</summary>
+    public static string TestPanelAccessCode => Settings.GetString(nameof(TestPanelAccessCode));
+
     /// <summary>A new copy of the built-in advertisement settings.</summary>
     public static AdsConfig AdsConfigDefault => new()
     {
@@ -45,6 +48,7 @@ public static class ServerDef
     public static string outerServerHost => Settings.GetString("OuterServerHost");
     public static string artServerHost => Settings.GetString("ArtServerHost");
     public static string PrivacyUrl => Settings.GetString(nameof(PrivacyUrl));
+    public static string SupportMailAddress => Settings.GetString(nameof(SupportMailAddress));
 
     public static string GetServerHost() => Prefs.GetInt(StorageKeys.ServerHost) switch
     {

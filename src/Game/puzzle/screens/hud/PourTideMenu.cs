@@ -24,6 +24,9 @@ public sealed partial class PourTideMenu : UIPanel
     /// <summary>Everything that fades with the HUD.</summary>
     public Node Content => canvasGroup.Node;
 
+    /// <summary>Already during the winning pour, when leaving for the hall would lose the win.</summary>
+    bool IsWon => isCompleted || this.SendQuery(new IsVivarLevelFinishQuery());
+
     PourTideModel Model => this.GetModel<PourTideModel>();
     ChallengeCalendarModel Calendar => this.GetModel<ChallengeCalendarModel>();
 
@@ -87,12 +90,12 @@ public sealed partial class PourTideMenu : UIPanel
     void OnClickPause()
     {
         this.SendEvent<ClearGuideEvent>();
-        if (!isCompleted) UIKit.OpenPanel(PrefabRes.GAME_SETTING_PANEL, UILevel.Panel, PanelOpenAction.Scale, ABRes.COMMON_AB);
+        if (!IsWon) UIKit.OpenPanel(PrefabRes.GAME_SETTING_PANEL, UILevel.Panel, PanelOpenAction.Scale, ABRes.COMMON_AB);
     }
 
     void OnClickCustomizable()
     {
-        if (isCompleted || this.SendQuery(new IsVivarLevelFinishQuery())) return;
+        if (IsWon) return;
         this.SendEvent<ClearGuideEvent>();
         UIKit.OpenPanel(PrefabRes.POUR_TIDE_CUSTOMIZABLE_PANEL, UILevel.Panel, PanelOpenAction.Scale, ABRes.POUR_TIDE);
     }

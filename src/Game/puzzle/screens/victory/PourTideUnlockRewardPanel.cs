@@ -18,7 +18,6 @@ public sealed class PourTideUnlockRewardPanelData : UIPanelData
 public sealed class PourTideUnlockRewardPanel : UIPanel
 {
     const float SoundDelay = 0.2f, LaterDelay = 1.7f;
-    const int ByLevel = 0, ByCoins = 1, ByAd = 2, ByEvent = 3;
 
     [Bind] Image mRewardImg = null!, mFramedImg = null!;
     [Bind] Node mFramed = null!;
@@ -54,17 +53,17 @@ public sealed class PourTideUnlockRewardPanel : UIPanel
         var kind = prize is ContainerCfg ? "bottle" : "theme";
         var (title, button) = prize.UnlockWay switch
         {
-            ByLevel => ("common_you_got", mUseNowBtn),
-            ByCoins => ($"{kind}_unlock", mBuyBtn),
-            ByAd => ($"{kind}_unlock", mAdBtn),
-            ByEvent => ("Merry Christmas", mUseNowBtn),
+            UnlockWays.ByLevel => ("common_you_got", mUseNowBtn),
+            UnlockWays.ByCoins => ($"{kind}_unlock", mBuyBtn),
+            UnlockWays.ByAd => ($"{kind}_unlock", mAdBtn),
+            UnlockWays.ByEvent => ("Merry Christmas", mUseNowBtn),
             _ => ("", null),
         };
         if (button == null) return;
         mTittleText.Value = Localization.GetString(title);
         mIntroduceText.Value = Localization.GetString($"{kind}_unlocked");
         mCostText.Value = $"{prize.Cost}";
-        mBuyBtn.onClick += () => OnClickBuyBtn(prize.Cost);
+        mBuyBtn.onClick += () => OnClickBuyBtn(prize);
         button.Node.Active = true;
     }
 
@@ -75,24 +74,17 @@ public sealed class PourTideUnlockRewardPanel : UIPanel
         CloseSelf();
     }
 
-    void OnClickBuyBtn(int cost)
+    void OnClickBuyBtn(UnlockableCfg prize)
     {
-        var isTube = mData.mRewardCfg is ContainerCfg;
-        if (!CurrencyManager.Instance.SpendCurrency(CurrencyType.Coin, cost, false))
+        var payment = new PayForLookCommand(prize);
+        this.SendCommand(payment);
+        if (!payment.Success)
         {
-            PourTideFailedBuyTip.Open(isBuyFailed: true, isTube ? UILevel.AlwayTop : UILevel.Panel);
+            PourTideFailedBuyTip.Open(isBuyFailed: true, prize is ContainerCfg ? UILevel.AlwayTop : UILevel.Panel);
             return;
         }
 
         Unlock();
-        this.SendCommand(new ReportVivarPropChangeCommand
-        {
-            id = PropId.coin,
-            source = isTube ? PropSource.consumeCoinBuyBottle : PropSource.consumeCoinBuyBackground,
-            usageType = isTube ? PropUsageType.purchaseBottle : PropUsageType.purchaseBackground,
-            changeNum = -cost,
-            newNum = CurrencyManager.Instance.GetCurrencyAmount(CurrencyType.Coin),
-        });
         CloseSelf();
     }
 

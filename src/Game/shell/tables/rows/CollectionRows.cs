@@ -1,5 +1,10 @@
 namespace cfg;
 
+public static class UnlockWays
+{
+    public const int ByLevel = 0, ByCoins = 1, ByAd = 2, ByEvent = 3;
+}
+
 /// <summary>What backgrounds and tube skins share: how they are won, and their previews.</summary>
 public abstract class UnlockableCfg(CfgValue row)
 {
@@ -9,7 +14,7 @@ public abstract class UnlockableCfg(CfgValue row)
     /// <summary>The level index from which it can be unlocked.</summary>
     public int UnlockLevel { get; } = row["unlock_level"].Int;
 
-    /// <summary>0 by reaching the level, 1 for coins, 2 for an advertisement, 3 in an activity.</summary>
+    /// <summary>One of <see cref="UnlockWays"/>.</summary>
     public int UnlockWay { get; } = row["unlock_way"].Int;
 
     public int Activity { get; } = row["activity"].Int;
