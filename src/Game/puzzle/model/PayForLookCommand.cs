@@ -3,6 +3,8 @@ namespace PourTide;
 /// <summary>Takes the price of a background or tube skin and reports it. It fails when coins are missing.</summary>
 public sealed class PayForLookCommand(UnlockableCfg look) : AbstractCommand
 {
+    public bool Success { get; private set; }
+
     protected override void HandleModelData() => Success = CurrencyManager.Instance.SpendCurrency(CurrencyType.Coin, look.Cost);
 
     protected override void HandleEvent()

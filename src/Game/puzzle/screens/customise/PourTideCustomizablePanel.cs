@@ -19,7 +19,7 @@ public sealed class PourTideCustomizablePanel : UIPanel
     [Bind] Node mDim = null!;
 
     /// <summary>Lets the last cards scroll clear of the hall's tab bar.</summary>
-    [Bind] int mInHallBottomPad;
+    [Bind] int mInHallBottomPad = 0;
 
     bool mIsInHall;
 
