@@ -42,6 +42,8 @@ public sealed class Bundle
 
     public static bool CanOpen(string file) => Read(file, DecryptKey) != null;
 
+    public bool Contains(string path) => mEntries.ContainsKey(AssetPath.KeyOf(path));
+
     public T? Load<T>(string path) where T : Asset => Load(path, typeof(T)) as T;
 
     /// <summary>Null when there is no such asset of that type. A picture serves as a sprite, a folder of them as an atlas.</summary>

@@ -23,10 +23,21 @@ public sealed class SetPrivacyCommand : AbstractCommand
     protected override void HandleModelData() => DeviceServices.Links.Open(ServerDef.PrivacyUrl);
 }
 
+public sealed class AgreePrivacyCommand : AbstractCommand
+{
+    protected override void HandleModelData() => this.GetModel<HallStorageModel>().SavePrivacyCheck(true);
+}
+
 /// <summary>Shows the advertisement consent form.</summary>
 public sealed class SetGoogleCmpPresentFormCommand : AbstractCommand
 {
     protected override void HandleModelData() => Platform.Instance.GoogleCmpPresentForm();
+}
+
+/// <summary>Asks for the advertisement consent anew.</summary>
+public sealed class SetResetGoogleCmpCommand : AbstractCommand
+{
+    protected override void HandleModelData() => Platform.Instance.GoogleCmpResetConsent();
 }
 
 /// <summary>Notes that the player has gone to rate the game, and need not be asked again.</summary>

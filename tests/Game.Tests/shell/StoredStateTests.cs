@@ -63,6 +63,15 @@ public sealed class StoredStateTests : GameTest
         Assert.Equal(seconds, new AdsConfig { cooldown = 99, countryGroupCdTimes = "10,20,30|40,x,60.5" }.GetCoolDownTime(testGroup, countryGroup));
 
     [Fact]
+    public void Every_prop_icon_and_currency_icon_is_packaged()
+    {
+        var icons = Enum.GetValues<PropId>().Select(AppGameConfig.GetPropDetail).Where(prop => prop is { Res: not "", Ab: "" }).Select(prop => prop.Res)
+            .Concat(CurrencyConfig.Load().CurrencyList.Select(currency => currency.currencyIcon));
+
+        Assert.All(icons, icon => ResourcesLoad.Require<Sprite>(icon, ABRes.COMMON_AB));
+    }
+
+    [Fact]
     public void A_new_country_group_retunes_the_advertisements()
     {
         Prefs.SetString(StorageKeys.CommonConfig, """{"adTest":2}""");

@@ -16,6 +16,39 @@ public sealed class StartUpTests
         Assert.Equal(deviceId, game.GetText("DeviceId"));
     }
 
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("token", true)]
+    public void A_win_logs_no_error_unless_attribution_is_set_up_without_codes(string token, bool hasErrors)
+    {
+        using var game = Play.Returning(level: 1, settings: new { AdjustAppToken = token }).Do("set FirstLaunchTime float 1804672000");
+
+        game.EnterBoard().WinLevel().Wait(1);
+
+        Assert.Equal(hasErrors, game.Log.Any(line => line.StartsWith("[Error]")));
+    }
+
+    [Fact]
+    public void Stored_downloads_that_would_break_the_game_give_way_to_the_packaged_tables()
+    {
+        using var game = Play.Returning(level: 1);
+        foreach (var table in Directory.GetFiles(Path.Combine(Built.Repository, "content/builtin/table_export")))
+            game.WithTable(Path.GetFileNameWithoutExtension(table), []);
+
+        Assert.Equal(2, game.EnterBoard().WinLevel().Level);
+    }
+
+    [Fact]
+    public void The_back_key_opens_one_quit_panel_and_none_under_another_layer()
+    {
+        using var game = Play.Returning(level: 6).Set("NEXT_LEVEL_CHEST_ID", 1).Set("NEXT_LEVEL_CHEST_UNLOCKLEVEL", 5);
+        game.WaitForPanel("chest_reward").Wait(1).Do("back").Wait(0.1f);
+        Assert.False(game.IsOpen("quit_panel"));
+
+        game.Tap("Collect").WaitUntilClosed("chest_reward").Wait(2).Do("back").Do("back").Wait(0.1f);
+        Assert.Single(game.Panels, panel => panel.Contains("quit_panel"));
+    }
+
     [Fact]
     public void An_advertisement_service_that_does_not_answer_holds_the_bar_for_five_seconds_only()
     {

@@ -48,6 +48,9 @@ public sealed class LoadAssetBundle : MonoSingleton<LoadAssetBundle>
         return asset;
     }
 
+    /// <summary>Whether there is such an asset, which is not built for the answer.</summary>
+    public bool Contains(string path, string bundleName) => bundlesDic.GetValueOrDefault(bundleName)?.Load()?.Contains(path) == true;
+
     public void ReleaseAsset(string bundleName, string path) => bundlesDic.GetValueOrDefault(bundleName)?.RemoveRef(path);
 
     static string NotFound(string bundleName) =>

@@ -30,6 +30,9 @@ public sealed class UIRoot : Component
     public Node Tip => Layer(UILevel.Tip);
     public Node AlwayTop => Layer(UILevel.AlwayTop);
 
+    /// <summary>Whether a node is on a layer that lies over the given one.</summary>
+    public bool IsAbove(Node node, UILevel level) => Enum.GetValues<UILevel>().Any(other => other > level && node.IsWithin(Layer(other)));
+
     public void SetLevelOfPanel(UILevel level, Node panel) => panel.SetParent(Layer(level));
 
     /// <summary>The interface position that lies over a point of the game's world.</summary>

@@ -15,12 +15,17 @@ public sealed class QuitPanel : UIPanel
         if (type == Quit) Tweens.DelayedCall(QuitDelaySeconds, QuitGame);
     }
 
+    public static void QuitGame()
+    {
+        TimerMgr.Instance.StopTimer(TimerType.VideoAndTurntableTimer);
+        TimerMgr.Instance.UnRegisterTimer(TimerType.VideoAndTurntableTimer);
+        Platform.Instance.MoveTaskToBack();
+    }
+
     protected override void OnInit(IUIData? uiData)
     {
         mCloseBtn.onClick += () => OnClickBtn(Stay);
         mStayBtn.onClick += () => OnClickBtn(Stay);
         mQuitBtn.onClick += () => OnClickBtn(Quit);
     }
-
-    static void QuitGame() => Platform.Instance.MoveTaskToBack();
 }

@@ -3,12 +3,15 @@ namespace Tavix.Common;
 /// <summary>Answers the back key with the quit panel.</summary>
 public sealed class PanelPhysics : Component
 {
-    // The last two cover the quit panel's layer, so it would open unseen.
-    static readonly string[] Blockers = [PrefabRes.POUR_TIDE_QUIT_PANEL, PrefabRes.GAME_LOGIN, PrefabRes.UPDATE_PANEL];
+    // Whatever takes the taps at the screen's very edge, as a story or the loading screen does, covers all of it.
+    static bool IsPanelLayerCovered => Raycast.At(new Vector2(1, Screen.Height / 2f)) is { } cover && UIKit.Root.IsAbove(cover, UILevel.Panel);
 
     protected override void Update()
     {
-        if (Input.BackDown && !TutorController.Instance.IsDimming && Blockers.All(panel => UIKit.GetPanel(panel) == null))
-            UIKit.OpenPanel(PrefabRes.POUR_TIDE_QUIT_PANEL, UILevel.Panel, PanelOpenAction.Scale, ABRes.POUR_TIDE);
+        if (!Input.BackDown || UIKit.GetPanel(PrefabRes.POUR_TIDE_QUIT_PANEL) != null) return;
+
+        // Under a cover the panel could not be answered, and would surprise the player later.
+        if (IsPanelLayerCovered || TutorController.Instance.IsDimming) return;
+        UIKit.OpenPanel(PrefabRes.POUR_TIDE_QUIT_PANEL, UILevel.Panel, PanelOpenAction.Scale, ABRes.POUR_TIDE);
     }
 }

@@ -11,6 +11,9 @@ public static class AppConfig
     /// <summary>The part of a top inset that the layouts leave free anyway.</summary>
     public const int LeastTopHeight = 20;
 
+    /// <summary>The inset assumed for a notch whose height the system does not tell.</summary>
+    public const int SafeHeight = 80;
+
     public static readonly bool isDebug = false;
 
     public static string AssetBundleEncryptKey => Settings.GetString(nameof(AssetBundleEncryptKey));
@@ -47,6 +50,7 @@ public static class ServerDef
     public static string innerServerHost => Settings.GetString("InnerServerHost");
     public static string outerServerHost => Settings.GetString("OuterServerHost");
     public static string artServerHost => Settings.GetString("ArtServerHost");
+    public static string TermsUrl => Settings.GetString(nameof(TermsUrl));
     public static string PrivacyUrl => Settings.GetString(nameof(PrivacyUrl));
     public static string SupportMailAddress => Settings.GetString(nameof(SupportMailAddress));
 

@@ -103,7 +103,7 @@ public sealed class ConfigController : AbstractController
     {
         var isCommon = file.Key == FileRes.COMMON_FILE;
         if (!(isCommon ? IsJson(text) : TryApply(file.ConfigName, text)))
-            LogUtils.LogError($"The downloaded config file {file.ConfigName} {file.Version} does not read, and is dropped.");
+            LogUtils.LogError($"The downloaded config file {file.ConfigName} {file.Version} is unusable, and is dropped.");
         else if (Files.SaveConfig(isCommon ? $"{FileRes.COMMON_FILE}/{file.ConfigName}" : file.ConfigName, text))
             RefreshChildVersion(file.Key, file.ConfigName, file.Version);
     }

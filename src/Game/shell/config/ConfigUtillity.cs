@@ -10,6 +10,9 @@ public sealed class ConfigUtillity : IUtility
     const string VersionPath = ConfigPath + FileRes.CONFIG_VERSION;
     const string UnlistedVersion = "1.0.0";
 
+    // Not the architecture's: the tables are read before there is one.
+    static readonly FileUtillity Files = new();
+
     /// <summary>The downloaded text of a table when it is the newer one, or else the packaged text.</summary>
     public static string LoadTableTextAsset(string fileName) =>
         !IsVersionLocalMoreThanVersionPFile(fileName) && FileUtils.SafeReadAllText(DownloadPath(ConfigPath + fileName)) is { Length: > 0 } text
@@ -28,7 +31,7 @@ public sealed class ConfigUtillity : IUtility
     public static void DiscardOutdatedDownloads()
     {
         var packaged = Packaged<VersionConfig>(VersionPath);
-        if (DownloadedRecordCovering(packaged)?.timestamp < packaged.timestamp) FileUtils.SafeDeleteDir(FileUtillity.GetPersistentPath(ConfigPath));
+        if (DownloadedRecordCovering(packaged)?.timestamp < packaged.timestamp) FileUtils.SafeDeleteDir(Files.GetPersistentPath(ConfigPath));
     }
 
     /// <summary>The version record to start with.</summary>
@@ -71,9 +74,10 @@ public sealed class ConfigUtillity : IUtility
     static VersionConfig? DownloadedRecordCovering(VersionConfig packaged) =>
         Downloaded<VersionConfig>(VersionPath) is { } record && packaged.pourtide.Keys.All(record.pourtide.ContainsKey) ? record : null;
 
-    static string DownloadPath(string path) => FileUtillity.GetPersistentPath(path + ConfigSuffix);
+    static string DownloadPath(string path) => Files.GetPersistentPath(path + ConfigSuffix);
 
-    static T? Downloaded<T>(string path) where T : class => FileUtillity.LoadData<T>(DownloadPath(path), out var data) ? data : null;
+    static T? Downloaded<T>(string path) where T : class =>
+        Files.CheckFileExsits(DownloadPath(path)) && Files.LoadData<T>(DownloadPath(path), out var data) ? data : null;
 
     static T Packaged<T>(string path) where T : class => JsonUtils.FormJson<T>(PackagedText(path)) ?? throw new ContentException($"{path} is empty.");
 

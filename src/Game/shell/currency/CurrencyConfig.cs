@@ -2,7 +2,8 @@ namespace Tavix.Currency;
 
 public enum CurrencyType { Coin = 1, SantaHat }
 
-public sealed record Currency(CurrencyType currencyType, int initialAmount);
+/// <param name="currencyIcon">A picture in the common bundle.</param>
+public sealed record Currency(CurrencyType currencyType, string currencyIcon, int initialAmount);
 
 /// <summary>The definitions of the currencies.</summary>
 public sealed record CurrencyConfig(Currency[] CurrencyList)

@@ -31,6 +31,12 @@ public static class AppGameConfig
     static readonly PropDetail[] PropResDic =
     [
         new(PropId.coin, "common/texture/Prop/1001.png"),
+        new(PropId.exp, "common/texture/icon/icon_prop_exp.png"),
+        new(PropId.star, "common/texture/icon/icon_prop_star.png"),
+        new(PropId.taskExp, "common/texture/icon/icon_task_score.png"),
+        new(PropId.magicWand, "common/texture/icon/icon_game_magic.png"),
+        new(PropId.sun, "common/texture/Home/icon_hall_star.png"),
+        new(PropId.currency, "common/texture/card_sign/card_sign_0.png"),
         new(PropId.santaHat, "christmas/texture/panel/christmas_icon_hat 1.png", ABRes.CHRISTMAS_AB),
     ];
 

@@ -25,6 +25,18 @@ public sealed class HallModel : AbstractModel, ICanGetModel
 
     public FirstDayStatisticData firstDayData { get; private set; } = new();
 
+    // The display switches as they were at the start.
+    public bool ADSState { get; private set; }
+    public bool DrawThreeState { get; private set; }
+    public BindableProperty<bool> MovesState { get; } = new();
+    public bool RightHandState { get; private set; }
+    public bool BoldTextState { get; private set; }
+    public bool QuickPlayState { get; private set; }
+    public bool Notifications { get; private set; }
+    public bool AutoHint { get; private set; }
+    public bool ToggleToolbar { get; private set; }
+    public bool LargerNum { get; private set; }
+
     HallStorageModel Storage => this.GetModel<HallStorageModel>();
 
     public void FirstDayDurationCountAdd()
@@ -35,6 +47,8 @@ public sealed class HallModel : AbstractModel, ICanGetModel
 
     protected override void OnInit()
     {
+        (ADSState, DrawThreeState, MovesState.Value, RightHandState, BoldTextState,
+            QuickPlayState, Notifications, AutoHint, ToggleToolbar, LargerNum) = Storage.LoadSetPanelStorageInfo();
         NowGameId = (GAME_ID)Storage.LoadNowGameId((int)NowGameId);
         firstDayData = Storage.LoadFirstDayStatisticData();
     }

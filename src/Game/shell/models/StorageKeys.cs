@@ -24,6 +24,14 @@ public static class StorageKeys
     public const string LevelAdTimes = "LevelAdTimes";
     public const string TotalDeadCount = "TotalDeadCount";
     public const string IsReportHintLover = "IsReportHintLover";
+    public const string PrivacyCheck = "PrivacyCheck";
+
+    public const string FirstDayRevenue = "FirstDayRevenue";
+    public const string FirstDayRevenueRecord = "FirstDayRevenueRecord";
+    public const string RewardAndInsertAdsReportTime = "RewardAndInsertAdsReportTime";
+    public const string RewardAndInsertAdsMoney = "RewardAndInsertAdsMoney";
+    public const string BannerAdsReportTime = "BannerAdsReportTime";
+    public const string BannerAdsReportsMoney = "BannerAdsReportsMoney";
 
     public const string LaunchGameNum = "LaunchGameNum";
     public const string FirstLaunchTime = "FirstLaunchTime";
@@ -47,4 +55,15 @@ public static class StorageKeys
     public const string NowGameId = "NowGameId";
     public const string IsRating = "IsRating";
     public const string FirstDayStatisticData = "FirstDayStatisticData";
+
+    public const string SetViewAds = "SetViewAds";
+    public const string SetViewDrawThreeCards = "SetViewDrawThreeCards";
+    public const string SetViewMoves = "SetViewMoves";
+    public const string SetViewRighthand = "SetViewRighthand";
+    public const string SetViewBoldText = "SetViewBoldText";
+    public const string SetViewQuickplay = "SetViewQuickplay";
+    public const string SetViewNotifications = "SetViewNotifications";
+    public const string SetViewAutoHint = "SetViewAutoHint";
+    public const string SetViewToolbar = "SetViewToolbar";
+    public const string SetViewLargerNum = "SetViewLargerNum";
 }

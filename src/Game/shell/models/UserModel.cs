@@ -51,6 +51,17 @@ public sealed class UserModel : AbstractModel, IGameMember
     /// <summary>Advertisements watched today to multiply a win's coins.</summary>
     public PrefsIntProperty LevelAdTimes { get; } = new(StorageKeys.LevelAdTimes);
 
+    /// <summary>A decimal number.</summary>
+    public PrefsStringProperty FirstDayRevenue { get; } = new(StorageKeys.FirstDayRevenue, "0");
+
+    public Dictionary<string, bool> FirstDayRevenueRecordDic { get; private set; } = [];
+
+    // When advertisement revenue was last reported, and how much.
+    public int RewardAndInsertAdsReportTime { get; } = Prefs.GetInt(StorageKeys.RewardAndInsertAdsReportTime);
+    public float RewardAndInsertAdsMoney { get; } = Prefs.GetFloat(StorageKeys.RewardAndInsertAdsMoney);
+    public int BannerAdsReportTime { get; } = Prefs.GetInt(StorageKeys.BannerAdsReportTime);
+    public float BannerAdsReportsMoney { get; } = Prefs.GetFloat(StorageKeys.BannerAdsReportsMoney);
+
     public PrefsIntProperty TotalDeadCount { get; } = new(StorageKeys.TotalDeadCount);
     public PrefsBooleanProperty IsReportHintLover { get; } = new(StorageKeys.IsReportHintLover);
     public PrefsStringProperty AreaCode { get; } = new(StorageKeys.AreaCode, "US");
@@ -90,6 +101,7 @@ public sealed class UserModel : AbstractModel, IGameMember
         UnlockCardFace = lists.LoadUnlockCardFaceList();
         NowUnlockCardFace = lists.LoadNowUnlockCardFaceList();
         UnlockAnimation = lists.LoadUnlockAnimationList();
+        FirstDayRevenueRecordDic = lists.GetFirstDayRevenueRecordDic();
         UserGroupDic = lists.GetUserGroupDic();
     }
 

@@ -29,7 +29,8 @@ public sealed partial class Platform
     static string GetAdjustCode(string eventName)
     {
         var code = AdjustEventMap.GetCodeByEevnt(eventName);
-        if (code == "") LogUtils.LogError("There is no attribution event code for " + eventName);
+        // A build without the service has no codes to miss.
+        if (code == "" && AdjustAppToken != "") LogUtils.LogError("There is no attribution event code for " + eventName);
         return code;
     }
 

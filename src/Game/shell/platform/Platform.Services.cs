@@ -4,6 +4,8 @@ namespace Tavix.Common;
 
 public sealed partial class Platform
 {
+    static string AdjustAppToken => Settings.GetString(nameof(AdjustAppToken));
+
     public void InitAllSdk()
     {
         ThinkingAnalyticsSdk.Instance.Init();
@@ -16,7 +18,7 @@ public sealed partial class Platform
     public void InitAdjust()
     {
         DeviceServices.Attribution.SessionParameters["customid"] = this.GetModel<UserModel>().DeviceId;
-        DeviceServices.Attribution.Start(Settings.GetString("AdjustAppToken"));
+        DeviceServices.Attribution.Start(AdjustAppToken);
     }
 
     /// <summary>The attribution service's own id of this device.</summary>
@@ -29,6 +31,9 @@ public sealed partial class Platform
     {
         if (error != null) LogUtils.LogError("The consent form reported an error: " + error.Message);
     });
+
+    /// <summary>The form's new answer replaces the old one.</summary>
+    public void GoogleCmpResetConsent() => GoogleCmpPresentForm();
 
     public bool GoogleCmpHasConsentForm()
     {

@@ -45,7 +45,15 @@ public sealed partial class Platform : Singleton<Platform>, IGameMember
     });
 
     /// <summary>How far the top of the interface must be lowered, in pixels.</summary>
-    public float GetSafeAreaMaxY() => Math.Max(0, Screen.Height - Screen.SafeArea.YMax - AppConfig.LeastTopHeight);
+    public float GetSafeAreaMaxY()
+    {
+        var inset = Screen.Height - Screen.SafeArea.YMax;
+        if (inset <= 0 && IsNotchInScreen()) inset = AppConfig.SafeHeight;
+        return Math.Max(0, inset - AppConfig.LeastTopHeight);
+    }
+
+    /// <summary>A window has none.</summary>
+    public bool IsNotchInScreen() => false;
 
     /// <summary>A desktop has no back to send a task to, so the game closes.</summary>
     public void MoveTaskToBack() => Runtime.RequestQuit();

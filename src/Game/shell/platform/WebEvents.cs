@@ -19,10 +19,7 @@ public sealed record WebLevelEnterReportEvent
     public int level_total { get; init; }
     public int level_gametype { get; init; }
     public string levelid { get; init; } = "";
-
-    /// <summary>The number of the way in which the level was entered.</summary>
-    public int mode { get; init; }
-
+    public ENUM_ENTER_GAME_LEVEL_TYPE mode { get; init; }
     public int extra1 { get; init; }
 }
 

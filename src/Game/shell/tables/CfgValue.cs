@@ -19,8 +19,6 @@ public readonly struct CfgValue(JsonElement json, string key = "")
     /// <summary>The row of a one-row table.</summary>
     public CfgValue OnlyRow => List(row => row) is [var only] ? only : throw new SerializationException("table mode=one, but size != 1");
 
-    public static CfgValue Parse(string text) => new(JsonElement.Parse(text.TrimStart('\uFEFF')));
-
     public IReadOnlyList<T> List<T>(Func<CfgValue, T> read)
     {
         var listKey = key;

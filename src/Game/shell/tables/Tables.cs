@@ -6,27 +6,30 @@ namespace cfg;
 /// <summary>All configuration tables. A table's file is named after its class, in lower case.</summary>
 public sealed class Tables
 {
-    readonly Dictionary<string, Func<CfgValue, object>> mReaders = [];
+    readonly OrderedDictionary<Type, Func<CfgValue, object>> mReaders = [];
     readonly Dictionary<Type, object> mTables = [];
 
-    public Tables()
+    /// <param name="loader">Gives the content of a table's file.</param>
+    public Tables(Func<string, CfgValue> loader)
     {
-        ConfigUtillity.DiscardOutdatedDownloads();
-        Load(file => new TbBgCfg(file));
-        Load(file => new TbContainerCfg(file));
-        Load(file => new TbCustomAdCfg(file));
-        Load(file => new TbGlobal(file));
-        Load(file => new TbTreatmentCfg(file));
-        Load(file => new TbTreatmentSelectionCfg(file));
-        Load(file => new TbTreatmentChapterCfg(file));
-        Load(file => new TbPropCfg(file));
-        Load(file => new TbChallengeCalendar(file));
-        Load(file => new TbChristmasTreeCfg(file));
-        Load(file => new TbActivity(file));
-        Load(file => new TbChristmasCfg(file));
-        Load(file => new TbChristmasTreeStepCfg(file));
-        Load(file => new TbLevelChestCfg(file));
-        Load(file => new TbCountryCfg(file));
+        Add(file => new TbBgCfg(file));
+        Add(file => new TbContainerCfg(file));
+        Add(file => new TbCustomAdCfg(file));
+        Add(file => new TbGlobal(file));
+        Add(file => new TbTreatmentCfg(file));
+        Add(file => new TbTreatmentSelectionCfg(file));
+        Add(file => new TbTreatmentChapterCfg(file));
+        Add(file => new TbPropCfg(file));
+        Add(file => new TbChallengeCalendar(file));
+        Add(file => new TbChristmasTreeCfg(file));
+        Add(file => new TbActivity(file));
+        Add(file => new TbChristmasCfg(file));
+        Add(file => new TbChristmasTreeStepCfg(file));
+        Add(file => new TbLevelChestCfg(file));
+        Add(file => new TbCountryCfg(file));
+
+        foreach (var table in mReaders.Keys) Load(table, loader);
+        DropUnplayableDownloads();
     }
 
     public TbBgCfg TbBgCfg => Get<TbBgCfg>();
@@ -46,34 +49,59 @@ public sealed class Tables
     public TbCountryCfg TbCountryCfg => Get<TbCountryCfg>();
 
     /// <inheritdoc cref="TableMgr.Reload"/>
-    public void Reload(string tableName, string jsonStr)
+    public void Reload(Func<string, CfgValue> loader, string tableName, string jsonStr)
     {
-        if (!mReaders.TryGetValue(tableName, out var read)) return;
+        if (mReaders.Keys.FirstOrDefault(type => FileNameOf(type) == tableName) is not { } table) return;
+        var previous = mTables[table];
         try
         {
-            var table = read(CfgValue.Parse(jsonStr));
-            mTables[table.GetType()] = table;
+            Read(table, loader(jsonStr));
+            if (TableRules.FindBroken(this, [table]) is { } rule) throw new SerializationException($"{tableName} is unplayable: {rule.Need}.");
         }
-        catch (Exception error) when (error is JsonException or SerializationException or ArgumentException or InvalidOperationException)
+        catch (Exception error) when (IsOfTheText(error))
         {
+            mTables[table] = previous;
             throw new ArgumentException($"Table Reload Fail tableName : {tableName} jsonStr : {jsonStr}", error);
         }
     }
 
+    internal static CfgValue Packaged(Type table) => TableMgr.LoadText(ConfigUtillity.LoadPackagedTable(FileNameOf(table)));
+
+    static string FileNameOf(Type table) => table.Name.ToLowerInvariant();
+
+    static bool IsOfTheText(Exception error) => error is JsonException or SerializationException or ArgumentException or InvalidOperationException;
+
     T Get<T>() => (T)mTables[typeof(T)];
 
-    void Load<T>(Func<CfgValue, T> read) where T : class
+    void Add<T>(Func<CfgValue, T> reader) where T : class => mReaders[typeof(T)] = reader;
+
+    void Read(Type table, CfgValue file) => mTables[table] = mReaders[table](file);
+
+    void Load(Type table, Func<string, CfgValue> loader)
     {
-        var fileName = typeof(T).Name.ToLowerInvariant();
-        mReaders[fileName] = read;
         try
         {
-            Reload(fileName, ConfigUtillity.LoadTableTextAsset(fileName));
+            Read(table, loader(FileNameOf(table)));
         }
-        catch (ArgumentException error)
+        catch (Exception error) when (IsOfTheText(error))
         {
-            LogUtils.LogError($"The table {fileName} does not read, so the packaged one is used: {error.InnerException?.Message}");
-            Reload(fileName, ConfigUtillity.LoadPackagedTable(fileName));
+            UsePackaged(table, error.Message);
         }
+    }
+
+    // A download was checked against the build and the tables of its day, which may both have changed since.
+    void DropUnplayableDownloads()
+    {
+        var downloaded = mReaders.Keys.Where(table => !ConfigUtillity.IsVersionLocalMoreThanVersionPFile(FileNameOf(table))).ToHashSet();
+        while (TableRules.FindBroken(this, downloaded) is { } rule)
+        {
+            foreach (var table in rule.Concerns.Where(downloaded.Remove)) UsePackaged(table, rule.Need);
+        }
+    }
+
+    void UsePackaged(Type table, string reason)
+    {
+        LogUtils.LogError($"The downloaded table {FileNameOf(table)} gives way to the packaged one: {reason}");
+        Read(table, Packaged(table));
     }
 }

@@ -98,8 +98,8 @@ public sealed class TreatmentModel : AbstractModel
 
     void SetSteps(int big, int small) => (mActiveBigStepIndex.Value, mActiveSmallStepIndex.Value) = (big, small);
 
-    // A newer table may have dropped or shortened the level the player was on.
-    void CheckDataLegal()
+    /// <summary>A newer table may have dropped or shortened the level the player was on.</summary>
+    public void CheckDataLegal()
     {
         if (Levels.GetOrDefault(GetLevelId()) is not { } row)
         {

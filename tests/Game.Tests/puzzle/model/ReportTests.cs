@@ -36,7 +36,7 @@ public sealed class ReportTests : PuzzleTest
             this.SendCommand(new ReportVivarLevelEnterCommand { enterType = way });
         }
 
-        Assert.Equal([("18", 1, 28), ("19", 0, 26)], entries.Select(entry => (entry.levelid, entry.level_gametype, entry.mode)));
+        Assert.Equal([("18", 1, 28), ("19", 0, 26)], entries.Select(entry => (entry.levelid, entry.level_gametype, (int)entry.mode)));
         Assert.Equal(1, Counters.levelCount.Value);
     }
 

@@ -11,5 +11,9 @@ public sealed class UpdateTableCfgCommand : AbstractCommand
 {
     public string tableName = "", jsonStr = "";
 
-    protected override void HandleModelData() => TableMgr.Reload(tableName, jsonStr);
+    protected override void HandleModelData()
+    {
+        TableMgr.Reload(tableName, jsonStr);
+        this.GetModel<TreatmentModel>().CheckDataLegal();
+    }
 }

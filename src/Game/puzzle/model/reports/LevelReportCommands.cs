@@ -59,7 +59,7 @@ public sealed class ReportVivarLevelEnterCommand : LevelReportCommand
             level_total = Model.GetLevelNum(),
             levelid = $"{Model.GetLevelNum()}",
             level_gametype = (int)Model.GetLevelMode(),
-            mode = (int)enterType,
+            mode = enterType,
         });
     }
 }

@@ -71,7 +71,7 @@ public sealed class WebCommonController : AbstractController
     static void OnLevelEnterReportEvent(WebLevelEnterReportEvent e) => WebManager.Instance.Report("/level/report/entry/", fields => fields
         .InputString("levelid", e.levelid)
         .InputInt("leveltype", e.level_gametype)
-        .InputInt("mode", e.mode)
+        .InputInt("mode", (int)e.mode)
         .InputString("remoteconfigjson", JsonUtils.ToJson(new { level_total = $"{e.level_total}" })));
 
     static void OnWebVivarLevelEndReportEvent(WebVivarLevelEndReportEvent e) => WebManager.Instance.Report("/level/report/end/", fields => fields

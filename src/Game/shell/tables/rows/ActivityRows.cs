@@ -6,6 +6,8 @@ public sealed class Activity(CfgValue row)
     public int Id { get; } = row["id"].Int;
     public long StartTime { get; } = row["startTime"].Long;
     public long EndTime { get; } = row["endTime"].Long;
+
+    public static Activity DeserializeActivity(CfgValue row) => new(row);
 }
 
 /// <summary>A decoration of the tree.</summary>
@@ -21,6 +23,8 @@ public sealed class ChristmasTreeCfg(CfgValue row)
     public string LoopAnimation { get; } = row["loopAnimation"].Text;
     public string Sound { get; } = row["sound"].Text;
     public string Particle { get; } = row["particle"].Text;
+
+    public static ChristmasTreeCfg DeserializeChristmasTreeCfg(CfgValue row) => new(row);
 }
 
 public sealed class ChristmasTreeStepCfg(CfgValue row)
@@ -32,6 +36,8 @@ public sealed class ChristmasTreeStepCfg(CfgValue row)
 
     /// <summary>A prop id and an amount.</summary>
     public IReadOnlyList<int> Reward { get; } = row["reward"].Ints;
+
+    public static ChristmasTreeStepCfg DeserializeChristmasTreeStepCfg(CfgValue row) => new(row);
 }
 
 public class ChristmasCfg(CfgValue row)
@@ -50,11 +56,14 @@ public class ChristmasCfg(CfgValue row)
     public int WatchAdMaxTime { get; } = row["WatchAdMaxTime"].Int;
 }
 
-public sealed class TbActivity(CfgValue file) : KeyedTable<int, Activity>(file, row => new(row), row => row.Id);
+public sealed class TbActivity(CfgValue file)
+    : KeyedTable<int, Activity>(file, Activity.DeserializeActivity, row => row.Id);
 
-public sealed class TbChristmasTreeCfg(CfgValue file) : KeyedTable<int, ChristmasTreeCfg>(file, row => new(row), row => row.Id);
+public sealed class TbChristmasTreeCfg(CfgValue file)
+    : KeyedTable<int, ChristmasTreeCfg>(file, ChristmasTreeCfg.DeserializeChristmasTreeCfg, row => row.Id);
 
-public sealed class TbChristmasTreeStepCfg(CfgValue file) : KeyedTable<int, ChristmasTreeStepCfg>(file, row => new(row), row => row.Id);
+public sealed class TbChristmasTreeStepCfg(CfgValue file)
+    : KeyedTable<int, ChristmasTreeStepCfg>(file, ChristmasTreeStepCfg.DeserializeChristmasTreeStepCfg, row => row.Id);
 
 public sealed class TbChristmasCfg(CfgValue file) : ChristmasCfg(file.OnlyRow)
 {

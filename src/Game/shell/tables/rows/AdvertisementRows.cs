@@ -9,6 +9,8 @@ public sealed class CustomAdCfg(CfgValue row)
 
     /// <summary>Seconds.</summary>
     public int AdDuration { get; } = row["ad_duration"].Int;
+
+    public static CustomAdCfg DeserializeCustomAdCfg(CfgValue row) => new(row);
 }
 
 public sealed class CountryCfg(CfgValue row)
@@ -20,8 +22,12 @@ public sealed class CountryCfg(CfgValue row)
 
     /// <summary>Which of the advertisement settings' country groups it is in, from 1.</summary>
     public int Group { get; } = row["group"].Int;
+
+    public static CountryCfg DeserializeCountryCfg(CfgValue row) => new(row);
 }
 
-public sealed class TbCustomAdCfg(CfgValue file) : KeyedTable<int, CustomAdCfg>(file, row => new(row), row => row.Id);
+public sealed class TbCustomAdCfg(CfgValue file)
+    : KeyedTable<int, CustomAdCfg>(file, CustomAdCfg.DeserializeCustomAdCfg, row => row.Id);
 
-public sealed class TbCountryCfg(CfgValue file) : KeyedTable<string, CountryCfg>(file, row => new(row), row => row.Id);
+public sealed class TbCountryCfg(CfgValue file)
+    : KeyedTable<string, CountryCfg>(file, CountryCfg.DeserializeCountryCfg, row => row.Id);

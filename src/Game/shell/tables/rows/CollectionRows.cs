@@ -42,6 +42,8 @@ public sealed class BgCfg(CfgValue row) : UnlockableCfg(row)
 
     public string AbUrl { get; } = row["ab_url"].Text;
     public float AbSize { get; } = row["ab_size"].Float;
+
+    public static BgCfg DeserializeBgCfg(CfgValue row) => new(row);
 }
 
 /// <summary>A tube skin.</summary>
@@ -50,8 +52,12 @@ public sealed class ContainerCfg(CfgValue row) : UnlockableCfg(row)
     public string BottlePath { get; } = row["bottle_path"].Text;
     public string TubeSmallIconPath { get; } = row["tube_small_icon_path"].Text;
     public string TubeBigIconPath { get; } = row["tube_big_icon_path"].Text;
+
+    public static ContainerCfg DeserializeContainerCfg(CfgValue row) => new(row);
 }
 
-public sealed class TbBgCfg(CfgValue file) : KeyedTable<int, BgCfg>(file, row => new(row), row => row.Id);
+public sealed class TbBgCfg(CfgValue file)
+    : KeyedTable<int, BgCfg>(file, BgCfg.DeserializeBgCfg, row => row.Id);
 
-public sealed class TbContainerCfg(CfgValue file) : KeyedTable<int, ContainerCfg>(file, row => new(row), row => row.Id);
+public sealed class TbContainerCfg(CfgValue file)
+    : KeyedTable<int, ContainerCfg>(file, ContainerCfg.DeserializeContainerCfg, row => row.Id);

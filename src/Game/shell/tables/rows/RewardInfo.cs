@@ -1,8 +1,14 @@
 namespace cfg.Common;
 
-public sealed record RewardProp(int PropType, int PropCount);
+public sealed record RewardProp(int PropType, int PropCount)
+{
+    public static RewardProp DeserializeRewardProp(CfgValue row) => new(row["propType"].Int, row["propCount"].Int);
+}
 
-public sealed record RewardCurrency(int CurrencyType, int CurrencyCount);
+public sealed record RewardCurrency(int CurrencyType, int CurrencyCount)
+{
+    public static RewardCurrency DeserializeRewardCurrency(CfgValue row) => new(row["currencyType"].Int, row["currencyCount"].Int);
+}
 
 /// <summary>What a gift or a chest holds, and when it opens.</summary>
 public abstract class RewardInfo(CfgValue row)
@@ -10,13 +16,14 @@ public abstract class RewardInfo(CfgValue row)
     /// <summary>For a chest the level, for a month's gift the number of days won.</summary>
     public int UnLockLevel { get; } = row["unLockLevel"].Int;
 
-    public IReadOnlyList<RewardProp> PropReward { get; } = row["propReward"].List(prop => new RewardProp(prop["propType"].Int, prop["propCount"].Int));
-
-    public IReadOnlyList<RewardCurrency> CurrencyReward { get; } =
-        row["currencyReward"].List(money => new RewardCurrency(money["currencyType"].Int, money["currencyCount"].Int));
+    public IReadOnlyList<RewardProp> PropReward { get; } = row["propReward"].List(RewardProp.DeserializeRewardProp);
+    public IReadOnlyList<RewardCurrency> CurrencyReward { get; } = row["currencyReward"].List(RewardCurrency.DeserializeRewardCurrency);
 }
 
-public sealed class ChallengeRewardInfo(CfgValue row) : RewardInfo(row);
+public sealed class ChallengeRewardInfo(CfgValue row) : RewardInfo(row)
+{
+    public static ChallengeRewardInfo DeserializeChallengeRewardInfo(CfgValue row) => new(row);
+}
 
 public sealed class LevelChestRewardInfo(CfgValue row) : RewardInfo(row)
 {
@@ -25,4 +32,6 @@ public sealed class LevelChestRewardInfo(CfgValue row) : RewardInfo(row)
 
     /// <summary>1 for a chest that comes round again after the table's last.</summary>
     public int IsRecycle { get; } = row["isRecycle"].Int;
+
+    public static LevelChestRewardInfo DeserializeLevelChestRewardInfo(CfgValue row) => new(row);
 }

@@ -30,6 +30,8 @@ public sealed class TreatmentCfg(CfgValue row)
     public string IconPath { get; } = row["iconPath"].Text;
     public string ResourcePath { get; } = row["resourcePath"].Text;
     public IReadOnlyList<string> StepIconPath { get; } = row["stepIconPath"].Texts;
+
+    public static TreatmentCfg DeserializeTreatmentCfg(CfgValue row) => new(row);
 }
 
 /// <summary>The choices of a selection level.</summary>
@@ -38,6 +40,8 @@ public sealed class TreatmentSelectionCfg(CfgValue row)
     public int Id { get; } = row["id"].Int;
     public IReadOnlyList<string> Animation { get; } = row["animation"].Texts;
     public IReadOnlyList<string> ResourcePath { get; } = row["resourcePath"].Texts;
+
+    public static TreatmentSelectionCfg DeserializeTreatmentSelectionCfg(CfgValue row) => new(row);
 }
 
 public sealed class TreatmentChapterCfg(CfgValue row)
@@ -58,10 +62,13 @@ public sealed class TreatmentChapterCfg(CfgValue row)
     public string StartAnimation { get; } = row["startAnimation"].Text;
 
     public string EndAnimation { get; } = row["endAnimation"].Text;
+
+    public static TreatmentChapterCfg DeserializeTreatmentChapterCfg(CfgValue row) => new(row);
 }
 
 /// <summary>The levels in play order, and then one row on which a player who has finished them all rests.</summary>
-public sealed class TbTreatmentCfg(CfgValue file) : KeyedTable<int, TreatmentCfg>(file, row => new(row), row => row.Id)
+public sealed class TbTreatmentCfg(CfgValue file)
+    : KeyedTable<int, TreatmentCfg>(file, TreatmentCfg.DeserializeTreatmentCfg, row => row.Id)
 {
     Dictionary<int, int> LevelCounts => field ??= DataList.CountBy(level => level.Story).ToDictionary();
 
@@ -77,6 +84,8 @@ public sealed class TbTreatmentCfg(CfgValue file) : KeyedTable<int, TreatmentCfg
     public bool IsEndLevelId(int levelId) => GetOrDefault(levelId) is { Level: 0, Story: >= 2 };
 }
 
-public sealed class TbTreatmentSelectionCfg(CfgValue file) : KeyedTable<int, TreatmentSelectionCfg>(file, row => new(row), row => row.Id);
+public sealed class TbTreatmentSelectionCfg(CfgValue file)
+    : KeyedTable<int, TreatmentSelectionCfg>(file, TreatmentSelectionCfg.DeserializeTreatmentSelectionCfg, row => row.Id);
 
-public sealed class TbTreatmentChapterCfg(CfgValue file) : KeyedTable<int, TreatmentChapterCfg>(file, row => new(row), row => row.Id);
+public sealed class TbTreatmentChapterCfg(CfgValue file)
+    : KeyedTable<int, TreatmentChapterCfg>(file, TreatmentChapterCfg.DeserializeTreatmentChapterCfg, row => row.Id);

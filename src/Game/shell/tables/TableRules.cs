@@ -1,0 +1,89 @@
+namespace cfg;
+
+/// <summary>Something that the game takes for granted of the tables it concerns.</summary>
+sealed record TableRule(string Need, Func<Tables, bool> Holds, params Type[] Concerns);
+
+/// <summary>
+/// What a downloaded table must offer beyond reading well. It outlasts the run, so one that the game cannot be played with
+/// would spoil every later start too.
+/// </summary>
+static class TableRules
+{
+    static readonly PropId[] Props = [PropId.vivarUndo, PropId.vivarAddEmpty, PropId.vivarHint, PropId.vivarSwap];
+
+    static readonly TableRule[] All =
+    [
+        new("there must be a background", tables => tables.TbBgCfg.DataList.Count > 0, typeof(TbBgCfg)),
+        new("a background's packaged pictures must exist", tables => tables.TbBgCfg.DataList.All(HasPictures), typeof(TbBgCfg)),
+        new("there must be a tube skin", tables => tables.TbContainerCfg.DataList.Count > 0, typeof(TbContainerCfg)),
+        new("a tube skin's template and pictures must exist", tables => tables.TbContainerCfg.DataList.All(HasPictures), typeof(TbContainerCfg)),
+        new("chests must lie apart, and the failures before an easier level must not be negative",
+            tables => tables.TbGlobal is { LevelChestInterval: > 0, LevelDifficultyChangeTimes: >= 0 }, typeof(TbGlobal)),
+        new("each prop needs a row with an icon",
+            tables => Props.All(id => tables.TbPropCfg.GetOrDefault((int)id) is { } row && Exist(row.IconAb, row.Icon)), typeof(TbPropCfg)),
+        new("a chest must come round again", tables => tables.TbLevelChestCfg.DataList.Any(row => row.Reward.IsRecycle == 1), typeof(TbLevelChestCfg)),
+        new("a chest must hold the game's props and currencies",
+            tables => tables.TbLevelChestCfg.DataList.All(row => CanBePaid(row.Reward)), typeof(TbLevelChestCfg)),
+        new("a month needs a date, gifts and cups", tables => tables.TbChallengeCalendar.DataList.All(IsComplete), typeof(TbChallengeCalendar)),
+        new("the calendar must keep a month whose levels are packaged",
+            tables => PackagedMonths.Any(tables.TbChallengeCalendar.DataMap.ContainsKey), typeof(TbChallengeCalendar)),
+        new("the treatment levels must run in order up to the resting row", tables => RunInOrder(tables.TbTreatmentCfg.DataList), typeof(TbTreatmentCfg)),
+        new("a treatment level needs its chapter",
+            tables => Playable(tables).All(level => tables.TbTreatmentChapterCfg.DataMap.ContainsKey(level.Story)),
+            typeof(TbTreatmentCfg), typeof(TbTreatmentChapterCfg)),
+        new("a treatment level needs its steps or its choices",
+            tables => Playable(tables).All(level => level.IsCleanLevel ? HasSteps(level) : HasChoices(level, tables)),
+            typeof(TbTreatmentCfg), typeof(TbTreatmentSelectionCfg)),
+        new("a chapter needs its hall, its stories and a sound reward",
+            tables => tables.TbTreatmentChapterCfg.DataList.All(IsComplete), typeof(TbTreatmentChapterCfg)),
+        new("the Christmas prizes must be backgrounds and a tube skin", HasChristmasPrizes, typeof(TbChristmasCfg), typeof(TbBgCfg), typeof(TbContainerCfg)),
+        new("the tree needs steps that each pay a prop",
+            tables => tables.TbChristmasTreeStepCfg.DataList is { Count: > 0 } steps && steps.All(row => row.Reward is [var id, _] && IsProp(id)),
+            typeof(TbChristmasTreeStepCfg)),
+    ];
+
+    static IEnumerable<int> PackagedMonths => new TbChallengeCalendar(Tables.Packaged(typeof(TbChallengeCalendar))).DataMap.Keys;
+
+    /// <summary>The first broken rule among those that concern one of these tables.</summary>
+    public static TableRule? FindBroken(Tables tables, IEnumerable<Type> suspects) =>
+        Array.Find(All, rule => rule.Concerns.Intersect(suspects).Any() && !rule.Holds(tables));
+
+    static bool Exist(string bundle, params string[] assets) => assets.All(asset => LoadAssetBundle.Instance.Contains(asset, bundle));
+
+    static bool IsProp(int id) => Props.Contains((PropId)id);
+
+    static bool HasPictures(BgCfg row) =>
+        (!row.IsBgLocal || Exist(row.AbName, row.BgAssetPath)) && (!row.IsAbLocal || Exist(row.AbName, row.SPath, row.MaskPath));
+
+    static bool HasPictures(ContainerCfg row) => Exist(row.AbName, row.BottlePath, row.SPath, row.MaskPath, row.TubeSmallIconPath, row.TubeBigIconPath);
+
+    static bool CanBePaid(RewardInfo reward) =>
+        reward.PropReward.All(prop => IsProp(prop.PropType)) && reward.CurrencyReward.All(money => Enum.IsDefined((CurrencyType)money.CurrencyType));
+
+    static bool IsComplete(ChallengeCalendarCfg month) =>
+        DateOnly.TryParseExact($"{month.Id}", "yyyyMM", out _) && month.Reward.Count > 0 && month.Reward.All(CanBePaid) &&
+        Exist(ABRes.COMMON_AB, month.Lokccup, month.Unlockcup, month.Calendarcup);
+
+    static bool IsComplete(TreatmentChapterCfg chapter) =>
+        Exist(ABRes.TREATMENT_AB, chapter.HallPath) && Exist(ABRes.PLOT_AB, chapter.StartAnimation, chapter.EndAnimation) &&
+        chapter.Reward.All(reward => reward is [var id, _] && (IsProp(id) || id == (int)PropId.coin));
+
+    static IEnumerable<TreatmentCfg> Playable(Tables tables) => tables.TbTreatmentCfg.DataList.SkipLast(1);
+
+    static bool RunInOrder(IReadOnlyList<TreatmentCfg> levels) =>
+        levels is [{ Story: 1, Level: 0 }, .., { Level: 0 }] && levels.Zip(levels.Skip(1), IsFollowedBy).All(isInOrder => isInOrder);
+
+    static bool IsFollowedBy(TreatmentCfg level, TreatmentCfg next) =>
+        next.Id == level.Id + 1 && (next.Story, next.Level) == (next.Level == 0 ? (level.Story + 1, 0) : (level.Story, level.Level + 1));
+
+    static bool HasSteps(TreatmentCfg level) =>
+        level.MiniStepNum.Count > 0 && level.MiniStepNum.All(count => count > 0) && level.StepIconPath.Count >= level.MiniStepNum.Count;
+
+    static bool HasChoices(TreatmentCfg level, Tables tables) =>
+        level.IsSelectionLevel && tables.TbTreatmentSelectionCfg.GetOrDefault(level.Id) is { } choices &&
+        choices.Animation.Count == choices.ResourcePath.Count && level.RightSelection >= 0 && level.RightSelection < choices.Animation.Count;
+
+    static bool HasChristmasPrizes(Tables tables) =>
+        tables.TbChristmasCfg is { ChristmasTreeReward: [var background, var skin], ChristmasGift: var gift } &&
+        tables.TbBgCfg.DataMap.ContainsKey(background) && tables.TbBgCfg.DataMap.ContainsKey(gift) && tables.TbContainerCfg.DataMap.ContainsKey(skin);
+}
