@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Device;
 using Tavix.Framework;
+using Tavix.Framework.Audio;
 
 namespace Drive;
 
@@ -36,6 +37,7 @@ sealed class Commands(Driver driver)
             ["get", var key] => new { value = Prefs.Get(key) },
             ["panels"] => new { panels = Sight.Panels(), quit = Runtime.IsQuitRequested },
             ["pixel", var x, var y] => new { color = driver.ColorAt(Pixel(x, y)) },
+            ["music"] => new { track = AudioKit.MusicPlayer?.Name },
             ["nodes"] => new { nodes = Sight.Nodes() },
             ["spots", var name] => new { spots = Sight.Named(name).Select(Sight.Describe) },
             ["tubes"] => new { tubes = Sight.Tubes(), overPanels = Camera.Stack[^1].DrawsWorld },

@@ -10,7 +10,6 @@ public abstract class Tween
 {
     public const int Forever = -1;
 
-    Action? mOnStart;
     Action? mOnUpdate;
     Action? mOnComplete;
     float mDelay;
@@ -49,8 +48,6 @@ public abstract class Tween
     /// <summary>Makes it ignore the time scale.</summary>
     public Tween SetUnscaled() => With(mIsUnscaled = true);
 
-    public Tween OnStart(Action callback) => With(mOnStart = callback);
-
     public Tween OnUpdate(Action callback) => With(mOnUpdate = callback);
 
     public Tween OnComplete(Action? callback) => With(mOnComplete = callback);
@@ -75,7 +72,6 @@ public abstract class Tween
         {
             mHasBegun = true;
             Begin();
-            Log.Guard(mOnStart);
         }
 
         var isOver = time >= TotalDuration - Wait.Tolerance;

@@ -40,9 +40,6 @@ public static class TweenShortcuts
     public static Tween TweenFade(this CanvasGroup group, float alpha, float seconds) =>
         Tweens.To(() => group.Alpha, value => group.Alpha = value, alpha, seconds).SetTarget(group);
 
-    public static Tween TweenValue(this Slider slider, float end, float seconds) =>
-        Tweens.To(() => slider.Value, value => slider.Value = value, end, seconds).SetTarget(slider);
-
     /// <summary>Along a Catmull-Rom curve from where the node is through the world points, at an even speed.</summary>
     public static Tween TweenPath(this Node node, Vector2[] waypoints, float seconds) =>
         node.Follow(() => Curve.CatmullRom([node.Position, .. waypoints]), seconds);

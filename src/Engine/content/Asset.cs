@@ -19,12 +19,6 @@ public sealed class TextAsset(string text) : Asset
     public string Text => text;
 }
 
-/// <summary>The pictures of one folder or sheet, by name.</summary>
-public sealed class SpriteAtlas(Bundle bundle, string folder) : Asset
-{
-    public Sprite? GetSprite(string name) => bundle.Load<Sprite>($"{folder}/{name}");
-}
-
 /// <summary>Gives the asset of a type at a path, or throws a <see cref="ContentException"/>.</summary>
 public delegate Asset AssetFinder(string path, Type type);
 

@@ -46,16 +46,15 @@ public sealed class Bundle
 
     public T? Load<T>(string path) where T : Asset => Load(path, typeof(T)) as T;
 
-    /// <summary>Null when there is no such asset of that type. A picture serves as a sprite, a folder of them as an atlas.</summary>
+    /// <summary>Null when there is no such asset of that type. A picture serves as a sprite.</summary>
     public Asset? Load(string path, Type type)
     {
         var key = AssetPath.KeyOf(path);
         if (!mAssets.TryGetValue(key, out var asset))
         {
-            if (mEntries.TryGetValue(key, out var entry)) asset = Build(entry);
-            else if (type == typeof(SpriteAtlas) && HasFolder(key)) asset = new SpriteAtlas(this, key);
-            else return null;
-            (asset.Owner, asset.LoadedName) = (this, Path.GetFileName(entry?.Key ?? key));
+            if (!mEntries.TryGetValue(key, out var entry)) return null;
+            asset = Build(entry);
+            (asset.Owner, asset.LoadedName) = (this, Path.GetFileName(entry.Key));
             mAssets[key] = asset;
         }
 
@@ -85,8 +84,6 @@ public sealed class Bundle
     Asset FindInOpenBundles(string path, Type type) =>
         mOpen.Prepend(this).Select(bundle => bundle.Load(path, type)).FirstOrDefault(asset => asset != null) ??
         throw new ContentException($"There is no {type.Name} \"{path}\".");
-
-    bool HasFolder(string folder) => Keys.Any(key => key.StartsWith(folder + "/", StringComparison.OrdinalIgnoreCase));
 
     Asset Build(ArchiveEntry entry)
     {

@@ -30,5 +30,4 @@ public static class Clock
 {
     public static DateTime Now => Runtime.Host.Clock.GetLocalNow().DateTime;
     public static DateTimeOffset UtcNow => Runtime.Host.Clock.GetUtcNow();
-    public static TimeSpan UtcOffset => Runtime.Host.Clock.GetLocalNow().Offset;
 }

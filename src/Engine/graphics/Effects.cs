@@ -19,23 +19,6 @@ public sealed class GreyEffect : Effect
     }
 }
 
-/// <summary>Shows the graphic only where a picture, stretched over it, is opaque.</summary>
-public sealed class MaskEffect : Effect
-{
-    public Texture? Mask { get; set; }
-
-    /// <summary>Shows it only where the mask is transparent instead.</summary>
-    public bool Inverted { get; set; }
-
-    internal override void Draw(Painter painter, Graphic graphic)
-    {
-        using var sheet = painter.Isolate(graphic.LocalBounds);
-        graphic.Draw(painter);
-        (painter.Tint, painter.Blend) = (Color.White, Inverted ? Blend.Erase : Blend.Keep);
-        if (Mask != null) painter.Draw(Mask, graphic.LocalBounds);
-    }
-}
-
 /// <summary>Shows the graphic above a row and another picture below it.</summary>
 public sealed class RowSplitEffect : Effect
 {

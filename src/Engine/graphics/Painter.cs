@@ -6,7 +6,6 @@ public enum Blend
 {
     Normal,
     Additive,
-    Multiply,
 
     /// <summary>Rubs out what is there.</summary>
     Erase,
@@ -68,10 +67,6 @@ public sealed partial class Painter
 
     public void Fill(Shape shape, Color color) => mCanvas.DrawPath(shape.Path, Solid(color));
 
-    /// <summary>A line with round ends.</summary>
-    public void DrawLine(Vector2 from, Vector2 to, float width, Color color) =>
-        mCanvas.DrawLine(from.ToSkia(), to.ToSkia(), Stroke(color, width));
-
     internal void DrawGlyphs(SKTextBlob glyphs, Vector2 at, Color color, float outline) =>
         mCanvas.DrawText(glyphs, at.X, -at.Y, outline > 0 ? Stroke(color, outline * 2) : Solid(color));
 
@@ -115,7 +110,6 @@ public sealed partial class Painter
         mPaint.BlendMode = Blend switch
         {
             Blend.Additive => SKBlendMode.Plus,
-            Blend.Multiply => SKBlendMode.Multiply,
             Blend.Erase => SKBlendMode.DstOut,
             Blend.Keep => SKBlendMode.DstIn,
             Blend.Inside => SKBlendMode.SrcATop,

@@ -87,7 +87,6 @@ public static class Renderer
         {
             using var scope = mask.Begin(painter);
             DrawChildren(painter, node, alpha);
-            mask.End(painter);
         }
         else
         {

@@ -12,9 +12,6 @@ public sealed class PointerEvent(int id, Vector2 pressPosition)
 
     public bool IsDragging { get; internal set; }
 
-    /// <summary>The interface node that the press landed on.</summary>
-    public Node? Hit { get; internal init; }
-
     internal Node? Pressed { get; set; }
     internal Node? Dragged { get; set; }
     internal bool HasLeft { get; set; }

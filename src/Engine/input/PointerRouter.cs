@@ -73,7 +73,6 @@ static class PointerRouter
     {
         var pointer = mPointers[id] = new PointerEvent(id, position)
         {
-            Hit = hit,
             Pressed = Nearest<IPressHandler>(hit),
             Dragged = Nearest<IDragHandler>(hit),
         };

@@ -49,9 +49,6 @@ public abstract class Component : SceneObject
 
     public void StopAllRoutines() => mRoutines?.ForEach(routine => routine.Stop());
 
-    /// <summary>Takes this component, but not its node, away at the end of the frame.</summary>
-    public void Remove() => Scene.Doom(this);
-
     /// <summary>Once, on creation, or when the node first becomes active.</summary>
     protected virtual void Awake() { }
 

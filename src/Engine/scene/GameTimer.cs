@@ -15,7 +15,6 @@ public sealed class GameTimer
         (mDuration, mOnComplete, mOnUpdate, mIsLooped) = (duration, onComplete, onUpdate, isLooped);
 
     public bool IsDone { get; private set; }
-    public bool IsPaused { get; set; }
     public float Elapsed => (float)mElapsed;
 
     /// <param name="onUpdate">Gets the elapsed seconds every frame.</param>
@@ -38,7 +37,7 @@ public sealed class GameTimer
 
     void Tick()
     {
-        if (IsDone || IsPaused) return;
+        if (IsDone) return;
         mElapsed += Time.DeltaTime;
         Log.Guard(mOnUpdate, Elapsed);
         if (IsDone || mElapsed < mDuration - Wait.Tolerance) return;

@@ -52,11 +52,7 @@ public sealed partial class Node
     }
 
     /// <summary>The lower left corner's offset from the lower left anchor.</summary>
-    public Vector2 OffsetMin
-    {
-        get => AnchoredPosition - SizeDelta * Pivot;
-        set => SetOffsets(value, OffsetMax);
-    }
+    public Vector2 OffsetMin => AnchoredPosition - SizeDelta * Pivot;
 
     /// <summary>The upper right corner's offset from the upper right anchor.</summary>
     public Vector2 OffsetMax

@@ -50,8 +50,6 @@ public sealed partial class Node : SceneObject
 
     List<Node> Siblings => Parent?.mChildren ?? Scene.RootList;
 
-    public void BringToFront() => SiblingIndex = int.MaxValue;
-
     /// <summary>Makes this node the parent's last child.</summary>
     /// <param name="keepWorldPose">Whether it stays where it is on screen; otherwise its local values are kept.</param>
     public void SetParent(Node? parent, bool keepWorldPose = false)
@@ -140,8 +138,6 @@ public sealed partial class Node : SceneObject
         mComponents.Add(component);
         return component;
     }
-
-    internal void Detach(Component component) => mComponents.Remove(component);
 
     internal void DestroyNow()
     {

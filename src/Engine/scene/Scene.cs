@@ -4,7 +4,7 @@ namespace Engine;
 public static class Scene
 {
     static readonly List<Component> mRunning = [];
-    static readonly Queue<SceneObject> mDoomed = new();
+    static readonly Queue<Node> mDoomed = new();
 
     public static IReadOnlyList<Node> Roots => RootList;
 
@@ -23,7 +23,7 @@ public static class Scene
         mRunning.Add(component);
     }
 
-    internal static void Doom(SceneObject doomed) => mDoomed.Enqueue(doomed);
+    internal static void Doom(Node doomed) => mDoomed.Enqueue(doomed);
 
     internal static void Update()
     {
@@ -47,18 +47,7 @@ public static class Scene
 
     internal static void DestroyDoomed()
     {
-        while (mDoomed.TryDequeue(out var doomed))
-        {
-            if (doomed is Component component)
-            {
-                component.DestroyNow();
-                component.Node.Detach(component);
-            }
-            else
-            {
-                ((Node)doomed).DestroyNow();
-            }
-        }
+        while (mDoomed.TryDequeue(out var doomed)) doomed.DestroyNow();
     }
 
     internal static void Clear()

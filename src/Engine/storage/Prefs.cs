@@ -27,17 +27,6 @@ public static class Prefs
 
     public static void SetString(string key, string value) => Set(key, value);
 
-    public static void DeleteKey(string key)
-    {
-        if (mValues.Remove(key)) mChanged.Add(key);
-    }
-
-    public static void DeleteAll()
-    {
-        mChanged.UnionWith(mValues.Keys);
-        mValues.Clear();
-    }
-
     internal static void Open(string folder) => mFile = PrefsFile.Open(folder, out mValues);
 
     internal static void Commit()

@@ -44,7 +44,7 @@ sealed class PrefsFile : IDisposable
         try
         {
             using var transaction = mConnection.BeginTransaction();
-            foreach (var key in keys) Write(key, values.GetValueOrDefault(key));
+            foreach (var key in keys) Write(key, values[key]);
             transaction.Commit();
             mHasReportedFailure = false;
             return true;
@@ -97,10 +97,10 @@ sealed class PrefsFile : IDisposable
         return values;
     }
 
-    void Write(string key, object? value)
+    void Write(string key, object value)
     {
         // SQLite cannot hold a not-a-number; it reads back as an absent key.
-        var isAbsent = value is null or float.NaN;
+        var isAbsent = value is float.NaN;
         using var command = mConnection.CreateCommand();
         command.CommandText = isAbsent ? "DELETE FROM prefs WHERE key = $key" : "REPLACE INTO prefs VALUES ($key, $value)";
         command.Parameters.AddWithValue("$key", key);

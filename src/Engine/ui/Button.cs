@@ -5,8 +5,6 @@ public class Button : Control
     /// <summary>Listeners run in the order added; one added or removed during a click counts from the next.</summary>
     public event Action? onClick;
 
-    public void RemoveAllListeners() => onClick = null;
-
     public override void OnPointerClick(PointerEvent pointer)
     {
         if (IsInteractable) Click();

@@ -12,7 +12,7 @@ public enum ImageFit
     Cover,
 }
 
-public enum FillMethod { LeftToRight, BottomToTop, Clockwise }
+public enum FillMethod { LeftToRight, Clockwise }
 
 /// <summary>A picture in the node's rectangle. A node without a size takes that of its first picture.</summary>
 public sealed class Image : Graphic
@@ -68,10 +68,9 @@ public sealed class Image : Graphic
 
     void ClipToFill(Painter painter, Rect rect)
     {
-        if (FillMethod != FillMethod.Clockwise)
+        if (FillMethod == FillMethod.LeftToRight)
         {
-            var share = FillMethod == FillMethod.LeftToRight ? new Vector2(FillAmount, 1) : new Vector2(1, FillAmount);
-            painter.Clip(new Rect(rect.Min, rect.Size * share));
+            painter.Clip(rect with { Width = rect.Width * FillAmount });
             return;
         }
 

@@ -6,7 +6,6 @@ public sealed class InputField : Control
     const float BlinkSeconds = 0.5f;
 
     public event Action<string>? onValueChanged;
-    public event Action<string>? onEndEdit;
 
     /// <summary>The field that gets what is typed.</summary>
     public static InputField? Focused { get; private set; }
@@ -29,9 +28,7 @@ public sealed class InputField : Control
 
     public override void OnPointerDown(PointerEvent pointer)
     {
-        if (!IsInteractable || Focused == this) return;
-        Focused?.EndEdit();
-        Focused = this;
+        if (IsInteractable) Focused = this;
     }
 
     internal void Type(string text)
@@ -53,15 +50,10 @@ public sealed class InputField : Control
         Caret?.Position = Label.Node.ToWorld(new Vector2(Label.LocalBounds.XMax, Label.LocalBounds.Center.Y));
     }
 
-    protected override void OnDisable()
-    {
-        if (Focused == this) Focused = null;
-    }
+    protected override void OnDisable() => EndEdit();
 
     void EndEdit()
     {
-        if (Focused != this) return;
-        Focused = null;
-        onEndEdit?.Invoke(Value);
+        if (Focused == this) Focused = null;
     }
 }

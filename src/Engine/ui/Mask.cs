@@ -8,9 +8,6 @@ public sealed class Mask : Component, IRaycastFilter
 
     public float Radius { get; set; }
 
-    /// <summary>When set, the children show only where this picture is opaque.</summary>
-    public Sprite? Stencil { get; set; }
-
     /// <summary>Draws the children on a sheet of their own, so that their <see cref="Blend"/> cuts only each other.</summary>
     public bool Isolated { get; set; }
 
@@ -20,18 +17,10 @@ public sealed class Mask : Component, IRaycastFilter
     {
         var rect = Node.Rect;
         painter.SetWorldTransform(Node.WorldMatrix);
-        var scope = Isolated || Stencil != null ? painter.Isolate(rect) : painter.Save();
+        var scope = Isolated ? painter.Isolate(rect) : painter.Save();
         if (Radius > 0) painter.Clip(Rounded(rect));
         else painter.Clip(rect);
         return scope;
-    }
-
-    internal void End(Painter painter)
-    {
-        if (Stencil == null) return;
-        painter.SetWorldTransform(Node.WorldMatrix);
-        painter.Blend = Blend.Keep;
-        painter.DrawSliced(Stencil, Node.Rect);
     }
 
     Shape Rounded(Rect rect)

@@ -1,6 +1,6 @@
 namespace Engine.UI;
 
-/// <summary>A value shown as the width of a fill. With <see cref="Control.Interactable"/> off it is a progress bar.</summary>
+/// <summary>A value from 0 to 1, shown as the width of a fill. With <see cref="Control.Interactable"/> off it is a progress bar.</summary>
 public sealed class Slider : Control, IDragHandler
 {
     public event Action<float>? onValueChanged;
@@ -8,15 +8,12 @@ public sealed class Slider : Control, IDragHandler
     /// <summary>A node stretched over its parent; its right edge follows the value.</summary>
     public Node? Fill { get; set; }
 
-    public float MinValue { get; set; }
-    public float MaxValue { get; set; } = 1;
-
     public float Value
     {
         get;
         set
         {
-            value = Math.Clamp(value, MinValue, Math.Max(MinValue, MaxValue));
+            value = Math.Clamp(value, 0, 1);
             var isChanged = field != value;
             field = value;
             Show();
@@ -28,10 +25,10 @@ public sealed class Slider : Control, IDragHandler
 
     public void OnDrag(PointerEvent pointer)
     {
-        if (IsInteractable) Value = float.Lerp(MinValue, MaxValue, (LocalPoint(pointer.Position).X - Node.Rect.X) / Node.Size.X);
+        if (IsInteractable) Value = (LocalPoint(pointer.Position).X - Node.Rect.X) / Node.Size.X;
     }
 
     protected override void Awake() => Show();
 
-    void Show() => Fill?.AnchorMax = new Vector2(MaxValue > MinValue ? (Value - MinValue) / (MaxValue - MinValue) : 0, 1);
+    void Show() => Fill?.AnchorMax = new Vector2(Value, 1);
 }

@@ -17,8 +17,6 @@ public sealed class WebRequest(string url)
 
     public static bool IsAnyUnderWay => Volatile.Read(ref mUnderWay) > 0;
 
-    public string Url => url;
-
     /// <summary>Sent in this order.</summary>
     public List<(string Name, string Value)> Headers { get; } = [];
 

@@ -9,9 +9,9 @@ public sealed class PrefsTests : EngineTest
         Prefs.SetFloat("float", 3);
         Prefs.SetString("text", "12");
         Prefs.SetString("odd'; --", "日本\n");
-        Prefs.SetInt("gone", 1);
+        Prefs.SetFloat("gone", 1);
         Frames();
-        Prefs.DeleteKey("gone");
+        Prefs.SetFloat("gone", float.NaN);
         Restart();
         Assert.Equal([-7, 3f, "12", "日本\n", null], new[] { "int", "float", "text", "odd'; --", "gone" }.Select(Prefs.Get));
         Assert.Equal(5, Prefs.GetInt("text", 5));

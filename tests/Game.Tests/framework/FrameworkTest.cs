@@ -22,7 +22,8 @@ public abstract class FrameworkTest : EngineTest
         Install("base.ab", Entry("base/note", AssetKind.Text, "note"));
         Install(Extra,
             Entry("extra/panel", AssetKind.Xml, """<SpyPanel name="Panel"><Button name="Button" size="300,300"/></SpyPanel>"""),
-            Entry("extra/slider", AssetKind.Xml, """<SpyPanel name="Panel"><PanelHallMove leftView="Left"/><Node name="Left" pos="-500,0" size="200,200"/></SpyPanel>"""),
+            Entry("extra/slider", AssetKind.Xml,
+                """<SpyPanel name="Panel"><PanelHallMove leftView="Left"/><Node name="Left" pos="-500,0" size="200,200"/></SpyPanel>"""),
             Entry("extra/plain", AssetKind.Xml, "<Node/>"),
             new("extra/one", AssetKind.Sound, second),
             new("extra/two", AssetKind.Sound, second));

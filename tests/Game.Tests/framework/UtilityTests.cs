@@ -15,7 +15,8 @@ public sealed class UtilityTests : EngineTest
         new PrefsLongProperty("long").Value = long.MinValue;
         Prefs.SetInt("flag", 2);
         Restart();
-        Assert.Equal((7, long.MinValue, false), (new PrefsIntProperty("count").Value, new PrefsLongProperty("long").Value, new PrefsBooleanProperty("flag", true).Value));
+        Assert.Equal((7, long.MinValue, false),
+            (new PrefsIntProperty("count").Value, new PrefsLongProperty("long").Value, new PrefsBooleanProperty("flag", true).Value));
     }
 
     [Fact]

@@ -29,8 +29,6 @@ public sealed class SkeletonData : Asset
         }
     }
 
-    public IReadOnlyCollection<SkeletonClip> Animations => mAnimations.Values;
-
     /// <summary>The point of the sheet that lies on the node.</summary>
     internal Vector2 Origin { get; }
 

@@ -22,7 +22,6 @@ public sealed class Vessel
         Reach = outline.Max(point => point.Length());
     }
 
-    public ReadOnlySpan<Vector2> Outline => mPoints;
     public Rect Bounds { get; }
     public Vector2 LeftLip => mPoints[0];
     public Vector2 RightLip => mPoints[^1];

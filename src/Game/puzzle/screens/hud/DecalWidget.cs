@@ -22,11 +22,9 @@ public sealed class DecalWidget : Component, IGameMember
 
     void RefreshDecal(Node piece, char letter)
     {
-        var dissolve = mPieces[letter] = new DissolveEffect
-        {
-            Shown = this.GetModel<PourTideModel>().GetIsDecalFinished(letter) ? 1 : 0,
-            RimColor = this.GetUtility<PourTideUtility>().CharToColor(letter),
-        };
+        var dissolve = mPieces[letter] = (DissolveEffect)ResourcesLoad.Require<Effect>("shader/DissolveMat.mat", "shader.ab").Copy();
+        dissolve.Shown = this.GetModel<PourTideModel>().GetIsDecalFinished(letter) ? 1 : 0;
+        dissolve.RimColor = this.GetUtility<PourTideUtility>().CharToColor(letter);
         piece.Find("Paint")!.Require<Image>().Effect = dissolve;
     }
 
