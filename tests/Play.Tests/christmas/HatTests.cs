@@ -1,0 +1,69 @@
+using static Tests.TreeWords;
+
+namespace Tests;
+
+public sealed class HatTests
+{
+    [Fact]
+    public void A_won_hat_flies_to_the_tree_and_buys_the_snow()
+    {
+        using var game = InSeason().WaitForHall();
+        Assert.Null(game.Find("RedDot/Count"));
+
+        // Which tubes end full depends on the way to the win, so the hat is put on one that will.
+        game.Tap("Start").WaitForTappable("Tube0");
+        game.Set("VIVAR_CHRISTMAS_NORMAL_BOTTLE_INDEX", game.Solution()[^1].To).Restart().WaitForHall().Tap("Start").WinLevel();
+        Assert.Equal(1, game.Hats());
+
+        game.Restart().WaitForPanel("prefab_hall").WaitForPanel("click_mask").OpenTree();
+        Assert.DoesNotContain("canReward", game.GetText("VIVAR_CHRISTMAS_CURRENCY_CACHE"));
+        game.Tap(game.FirstOffer());
+        Assert.Equal([1], game.Decorations());
+    }
+
+    [Fact]
+    public void Advertisements_pay_three_times_a_day_and_an_abandoned_one_costs_nothing()
+    {
+        using var game = InSeason().OpenTree();
+        game.Tap("Free").AbandonAd();
+        Assert.Equal(0, game.Hats());
+
+        for (var i = 0; i < 3; i++) game.Tap("Free").WatchAd();
+        game.Tap("Free").WaitForPanel("common_tip").Wait(3);
+        Assert.Equal((6, "6", "3/3"), (game.Hats(), game.Find("Hats/Count")?.Text, game.Find("Free/Plate/Caption")?.Text));
+
+        game.Do("clock 2026-12-11T00:01").Wait(1).Tap("Free").WatchAd();
+        Assert.Equal(8, game.Hats());
+    }
+
+    [Fact]
+    public void The_invitation_comes_once()
+    {
+        using var game = Play.At(EventLevel, clock: Advent);
+        game.Tap("Decorate").Tap("Exit").WaitForHall();
+        Assert.False(game.IsOpen("christmas"));
+    }
+
+    [Theory]
+    [InlineData("2026-11-29T10:00", EventLevel)]
+    [InlineData("2027-02-02T10:00", EventLevel)]
+    [InlineData(Advent, 10)]
+    public void There_is_no_event_outside_its_window_or_below_its_level(string clock, int level)
+    {
+        using var game = Play.At(level, clock: clock);
+        Assert.False(game.IsOpen("christmas"));
+        Assert.Null(game.Find("ChristmasTree"));
+    }
+
+    [Fact]
+    public void When_the_event_ends_the_hats_and_the_button_go()
+    {
+        using var game = InSeason(hats: 7, clock: "2027-01-31T09:00").WaitForHall();
+        Assert.NotNull(game.Find("RedDot/Count"));
+
+        game.Do("clock 2027-02-01T15:00").Wait(1.5f);
+
+        Assert.Equal(0, game.Hats());
+        Assert.Null(game.Find("ChristmasTree"));
+    }
+}

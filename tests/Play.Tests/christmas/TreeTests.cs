@@ -1,0 +1,96 @@
+using static Tests.TreeWords;
+
+namespace Tests;
+
+public sealed class TreeTests
+{
+    const int MiddleX = 270;
+    const int TreeReward = 11, Undo = 1101, AddTube = 1102, Hint = 1103, Swap = 1104;
+
+    static readonly string[] PropKeys = ["UNDO_PROP_COUNT", "HINT_PROP_COUNT", "SWAP_PROP_COUNT", "ADD_EMPTY_PROP_COUNT"];
+
+    [Fact]
+    public void Double_clicks_buy_the_whole_tree_and_every_reward_comes_once()
+    {
+        using var game = InSeason(hats: 41, clock: ChristmasDay);
+        foreach (var key in PropKeys) game.Set(key, 0);
+        game.OpenTree();
+
+        game.DoubleTap("EveGift").Tap("Use").Wait(0.5f);
+        for (var bought = 1; bought <= 14; bought++)
+        {
+            var offer = game.FirstOffer();
+            game.Tap(offer).Tap(offer);
+            Assert.Equal(bought, game.Decorations().Length);
+        }
+
+        game.Tap("Use").Wait(0.5f).Tap("Use").WaitForPanel("christmas_panel").Tap("Exit").WaitForHall().Restart().OpenTree();
+
+        Assert.Equal(1, game.Hats());
+        Assert.Equal([3, 2, 3, 3], PropKeys.Select(game.GetInt));
+        Assert.Equal([Undo, Hint, Swap, AddTube], game.Tracked("PropAdd")
+            .Where(gain => gain.GetProperty("propOutputType").GetInt32() == TreeReward).Select(gain => gain.GetProperty("propId").GetInt32()));
+        Assert.Equal([15, 14], game.IntList("UN_LOCK_BG_LIST").Where(id => id >= 14));
+        Assert.Single(game.IntList("UN_LOCK_BOTTLE_LIST"), 9);
+        Assert.Equal("Merry Christmas", game.Find("Greeting/Heading")?.Text);
+        Assert.Null(game.Find("EveGift"));
+        Assert.Null(game.Find("Buy"));
+    }
+
+    [Fact]
+    public void A_tap_on_the_shrinking_slot_buys_nothing()
+    {
+        using var game = InSeason(hats: 20, owned: 2).OpenTree();
+        var offer = game.FirstOffer();
+
+        WaitForHats(game.Tap(offer)).Tap(offer).Tap(offer with { X = MiddleX }).Wait(3);
+
+        Assert.Equal([1, 2, 3], game.Decorations());
+        Assert.Equal(18, game.Hats());
+    }
+
+    [Fact]
+    public void Leaving_before_the_snow_has_fallen_strands_nothing()
+    {
+        using var game = InSeason(hats: 3).OpenTree();
+        var exit = game.Find("Exit")!.Middle;
+
+        WaitForHats(game.Tap(game.FirstOffer())).Wait(0.3f).Tap(exit).OpenTree();
+        game.Tap(game.FirstOffer());
+
+        Assert.Equal([1, 2], game.Decorations());
+    }
+
+    [Fact]
+    public void The_exit_stays_shut_until_the_last_of_two_purchases_is_over()
+    {
+        using var game = InSeason(hats: 20, owned: 2).OpenTree();
+        var (exit, offer) = (game.Find("Exit")!.Middle, game.FirstOffer());
+
+        // The first completes a step, and so outlasts the second.
+        WaitForHats(game.Tap(offer)).Wait(0.35f).Tap(offer with { X = MiddleX });
+        WaitForHats(game).Tap(exit);
+        Assert.Equal(4, game.Decorations().Length);
+        Assert.True(game.IsOpen("christmas_panel"));
+
+        game.Wait(2).Tap("Exit").WaitForHall();
+    }
+
+    [Fact]
+    public void Too_few_hats_lead_back_to_the_hall_and_the_gift_waits_for_its_day()
+    {
+        using var game = InSeason().OpenTree();
+        game.Tap("EveGift").WaitForPanel("common_tip");
+        game.Tap(game.FirstOffer()).WaitForPanel("not_enough").Tap("Continue").WaitForHall();
+
+        Assert.Empty(game.Decorations());
+        Assert.DoesNotContain(15, game.IntList("UN_LOCK_BG_LIST"));
+    }
+
+    /// <summary>To the very frame in which the hats have landed and taps are let through again.</summary>
+    static Play WaitForHats(Play game)
+    {
+        while (game.IsOpen("click_mask")) game.Wait(1 / 60f);
+        return game;
+    }
+}
