@@ -7,12 +7,10 @@ public sealed class HatTests
     [Fact]
     public void A_won_hat_flies_to_the_tree_and_buys_the_snow()
     {
-        using var game = InSeason().WaitForHall();
+        using var game = InSeason().WithBoard("aaa a -").Set("VIVAR_CHRISTMAS_NORMAL_BOTTLE_INDEX", 0).WaitForHall();
         Assert.Null(game.Find("RedDot/Count"));
 
-        // Which tubes end full depends on the way to the win, so the hat is put on one that will.
-        game.Tap("Start").WaitForTappable("Tube0");
-        game.Set("VIVAR_CHRISTMAS_NORMAL_BOTTLE_INDEX", game.Solution()[^1].To).Restart().WaitForHall().Tap("Start").WinLevel();
+        game.EnterBoard().TapTubes(1, 0).WaitForPanel("victory_panel");
         Assert.Equal(1, game.Hats());
 
         game.Restart().WaitForPanel("prefab_hall").WaitForPanel("click_mask").OpenTree();
