@@ -35,6 +35,21 @@ public sealed class HatTests
     }
 
     [Fact]
+    public void A_house_video_pays_hats_too()
+    {
+        using var host = new Backend();
+        host.Serve("/promo.mp4", TestMedia.Video);
+        using var game = InSeason(settings: new { RewardedAds = "no-fill", InterstitialAds = "no-fill" })
+            .WithTable("tbcustomadcfg", [new { id = 1, video_url = host.Url + "/promo.mp4", android_app_id = "our.other.game", ad_duration = 1 }])
+            .OpenTree();
+        game.WaitUntil(() => Directory.GetFiles(game.Data["Video"], "*.mp4") is [_], "the video");
+
+        game.DoubleTap("Free").DoubleTap("Screen/Close").Wait(1);
+
+        Assert.Equal(2, game.Hats());
+    }
+
+    [Fact]
     public void The_invitation_comes_once()
     {
         using var game = Play.At(EventLevel, clock: Advent);

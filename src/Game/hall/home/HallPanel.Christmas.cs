@@ -40,6 +40,8 @@ public sealed partial class HallPanel
 
     IEnumerator PlayAddSantaHatAni()
     {
+        // After a challenge the hall opens on the calendar; the hats keep until the home page is shown.
+        if (currentModelIndex != HomeIndex) yield break;
         var hats = Puzzle.GetCurrencyCache(CurrencyType.SantaHat).Count(batch => batch.canReward);
         Puzzle.ClearRewardedCurrencyCache();
         if (hats == 0 || !mChristmasEntry.IsOpen) yield break;
@@ -47,7 +49,7 @@ public sealed partial class HallPanel
         mAreHatsFlying = true;
         CommonClickMaskController.Instance.ShowCommonClickMask(FlyHatMask);
         // Until then the two buttons are still sliding in.
-        yield return Wait.Until(() => isEnterOVer);
+        yield return Wait.Until(() => canInput);
         var flight = HatFlight.Between(mStartBtn.Node, mChristmasTreeBtn.Node, Node, hats, HatFlight.BowDown);
         this.SendEvent(new PropFlyEvent
         {
