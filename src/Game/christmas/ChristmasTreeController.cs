@@ -37,6 +37,8 @@ public sealed class ChristmasTreeController : MonoSingleton<ChristmasTreeControl
     /// <summary>The caller has already left the hall or the level.</summary>
     public void Enter()
     {
+        // A level leaves the camera fitted to its tubes.
+        UIKit.Root.GameCamera.Node.Require<CameraResolutionAdapter>().UpdateAdapter();
         BuildTree();
         OpenPanel();
         AudioKit.PlayHallBgm();

@@ -15,7 +15,8 @@ public sealed class BuyDecorationCommand(ChristmasTreeCfg decoration) : Abstract
 
         var model = this.GetModel<ChristmasModel>();
         model.UnlockDeco(decoration.Id);
-        new ActivityProgressEvent { LimitedtimeeventID = (int)ActivityType.Christmas, Limitedtimeeventlevel = model.GetUnlockDecoList().Count }.Track();
+        var owned = model.GetUnlockDecoList().Count;
+        new ActivityProgressEvent { LimitedtimeeventID = (int)ActivityType.Christmas, Limitedtimeeventlevel = owned }.Track();
         if (model.IsTreeComplete)
         {
             this.GetModel<PourTideModel>().UnlockBg(ChristmasPrize.Background.Row.Id);

@@ -28,7 +28,8 @@ public sealed class SkeletonDecoration : BaseDecoration
 
     public override IEnumerator PlayAnimation(float speed, bool playSound)
     {
-        foreach (var (place, delay) in effectPositionNodes.Zip(effectDelayTime)) Tweens.DelayedCall(delay / speed, () => PlayEffectAt(place)).SetId(this);
+        foreach (var (place, delay) in effectPositionNodes.Zip(effectDelayTime))
+            Tweens.DelayedCall(delay / speed, () => PlayEffectAt(place)).SetId(this);
         if (playSound) ChristmasAssets.PlaySound(Row.Sound);
 
         var isOver = false;

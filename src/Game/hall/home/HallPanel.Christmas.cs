@@ -22,7 +22,11 @@ public sealed partial class HallPanel
             IsCanClick = false;
             ChristmasTreeController.Instance.EnterFromHall();
         });
-        mActivityHandlers = [this.RegisterEvent<ActivityStartEvent>(_ => InitChristmas()), this.RegisterEvent<ActivityEndEvent>(_ => InitChristmas())];
+        mActivityHandlers =
+        [
+            this.RegisterEvent<ActivityStartEvent>(_ => InitChristmas()),
+            this.RegisterEvent<ActivityEndEvent>(_ => InitChristmas()),
+        ];
         InitChristmas();
     }
 
