@@ -101,16 +101,18 @@ public sealed class ChristmasTreeController : MonoSingleton<ChristmasTreeControl
         yield return mPanel.FlyHatToSelection(index);
 
         // After the last decoration nothing may be opened: the Eve gift would take the popup that the prizes need.
-        if (!isComplete) Mask.HideCommonClickMask(FlyHatMask);
+        // Nor may anything come between the tutorial's purchase and its next step.
+        var isMaskKept = isComplete || TutorController.Instance.IsShowed;
+        if (!isMaskKept) Mask.HideCommonClickMask(FlyHatMask);
         mTree.StartRoutine(Reveal(id));
         mPanel.StartRoutine(mPanel.PlaySelectionAnimation(index, this.SendQuery(new GetChristmasTreeSelectionsQuery())));
         mPanel.rewardButton.UpdateProgress(owned - 1, owned, mModel.DecoIds.Count, BarSeconds);
         mPanel.stepReward.progressBar.DoProgressInc(step.smallStep, step.smallStepCount, BarSeconds);
 
         if (step.IsDone) yield return CelebrateStep(isComplete);
-        if (!isComplete) yield break;
-        Mask.HideCommonClickMask(FlyHatMask);
-        yield return Prize();
+        yield return Wait.Until(() => !TutorController.Instance.IsShowed);
+        if (isMaskKept) Mask.HideCommonClickMask(FlyHatMask);
+        if (isComplete) yield return Prize();
     }
 
     IEnumerator Reveal(int id)

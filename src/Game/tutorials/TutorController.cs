@@ -18,6 +18,7 @@ public sealed class TutorController : MonoSingleton<TutorController>, IGameMembe
         new EnterChallengeTutorLogic(),
         new ChangeOldUserTreatmentTutorLogic(),
         new StartGameWeakTutorLogic(),
+        new ChristmasTutorLogic(),
     ];
 
     readonly Dictionary<Type, List<TutorDecorator>> tutorDic = [];
@@ -36,6 +37,9 @@ public sealed class TutorController : MonoSingleton<TutorController>, IGameMembe
     {
         if (!IsShowed && Array.Find(logics, logic => logic.CheckCanShow(panel)) is { } picked) StartRoutine(Run(picked));
     }
+
+    /// <summary>For a panel that has just closed another screen: asks later in the frame, when that screen's logic has ended.</summary>
+    public void TryShowTutorNext(UIPanel panel) => Tweens.DelayedCall(0, () => TryShowTutor(panel));
 
     public void SaveTutorModel(string tutorName) => this.GetModel<TutorModel>().SaveTutor(tutorName);
 

@@ -7,8 +7,8 @@ public sealed class ChallengeTutorialTests
     [Fact]
     public void The_win_that_opens_the_challenge_leads_past_its_chest_to_the_calendar_once()
     {
-        using var game = Play.Returning(HallWords.ChallengeLevel - 1).Unlearn(Both).WinAtOnce().CollectWin();
-        game.WaitForPanel("level_chest_reward").Wait(3);
+        using var game = Play.Returning(HallWords.ChallengeLevel - 1).Unlearn(Both).WinAtOnce().DismissAnyAd().CollectWin();
+        game.WaitForPanel("level_chest_reward").DismissAnyAd().Wait(3);
         Assert.Null(game.Tip());
 
         game.Tap("Collect").WaitUntil(() => game.Tip() != null, "the tip");

@@ -16,6 +16,7 @@ abstract class BenchScene
     static readonly string[] Tutorials =
     [
         .. typeof(TutorLogic).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(TutorLogic))).Select(type => type.Name),
+        .. Enumerable.Range(1, 4).Select(step => $"{nameof(ChristmasTutorLogic)}_step{step}"),
     ];
 
     Commands mCommands = null!;

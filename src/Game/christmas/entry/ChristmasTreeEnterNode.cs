@@ -25,7 +25,7 @@ public sealed class ChristmasTreeEnterNode : Component, IGameMember
 
     void AfterHallShow(AfterHallShowEvent _)
     {
-        if (!IsOpen || Model.EnterPanelShowed.Value) return;
+        if (TutorController.Instance.IsForceTutor || !IsOpen || Model.EnterPanelShowed.Value) return;
         ChristmasAssets.Open(PrefabRes.CHRISTMAS_ENTER_PANEL, PanelOpenAction.Scale);
         Model.EnterPanelShowed.Value = true;
     }

@@ -53,6 +53,7 @@ public sealed partial class ChristmasTreePanel : UIPanel
         (finishNode.Node.Active, stepReward.Node.Active) = (Model.IsTreeComplete, !Model.IsTreeComplete);
         if (Model.IsTreeComplete) ShowGreeting(uiData is ChristmasTreePanelUIData { PlayFinishNodeAnimation: true });
         else ShowStep(Model.GetStepInfo(init: true));
+        TutorController.Instance.TryShowTutorNext(this);
     }
 
     static void CountDown(CountDownTimer timer, int seconds)

@@ -12,6 +12,7 @@ public sealed class ChristmasHatNotEnoughPanel : UIPanel
         {
             CloseSelf();
             ChristmasTreeController.Instance.Exit();
+            TutorController.Instance.TryShowTutorNext(this);
         };
     }
 }

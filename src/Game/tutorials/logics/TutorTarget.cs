@@ -17,9 +17,14 @@ public sealed class TutorTarget(Node node)
     bool IsCovered => Raycast.At(UIKit.Root.UICamera.WorldToScreen(node.WorldRect.Center))?.IsWithin((mHall ?? mScreen).Node) == false;
 
     /// <summary>Waits until it stands still with no mask, popup or other tutorial over it, or until it is lost.</summary>
-    public IEnumerator WaitUntilClear()
+    public IEnumerator WaitUntilClear() => WaitUntilStill(() => IsFree);
+
+    /// <summary>Waits until it stands still, whatever lies over it, or until it is lost.</summary>
+    public IEnumerator WaitUntilStill() => WaitUntilStill(() => true);
+
+    IEnumerator WaitUntilStill(Func<bool> isReady)
     {
-        for (Rect? last = null; !IsLost && !(node.WorldRect == last && IsFree);)
+        for (Rect? last = null; !IsLost && !(node.WorldRect == last && isReady());)
         {
             last = node.WorldRect;
             yield return null;

@@ -15,7 +15,7 @@ public sealed class TipPanelStartGameTutorLogic : BaseWeakTutorLogic
 {
     protected override Node? targetTrans => StartSlot;
 
-    public override bool CheckCanShow(UIPanel? panel) => panel is TreatmentUnlockTipPanel;
+    public override bool CheckCanShow(UIPanel? panel) => panel is TreatmentUnlockTipPanel or ChristmasHatNotEnoughPanel;
 }
 
 /// <summary>Shows a player who had finished every chapter that new ones have come.</summary>

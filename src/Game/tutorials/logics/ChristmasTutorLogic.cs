@@ -1,0 +1,90 @@
+using System.Collections;
+
+namespace Tutor;
+
+/// <summary>Four steps on the tree's panel: the help page, then a hand on the free hats, the first offer and the prizes.</summary>
+public sealed class ChristmasTutorLogic : TutorLogic
+{
+    const int HelpStep = 1, HatsStep = 2, OfferStep = 3, PrizeStep = 4;
+    const float StepDelay = 0.3f, OfferScale = 1.1f;
+
+    int curStep;
+
+    protected override string Name => $"{base.Name}_step{curStep}";
+
+    static ChristmasTreePanel? TreePanel => UIKit.GetPanel<ChristmasTreePanel>(PrefabRes.CHRISTMAS_PANEL);
+
+    static bool IsPurchaseOver =>
+        !ChristmasTreeController.Instance.IsPlayingTreeAni && UIKit.GetPanel(PrefabRes.CHRISTMAS_HAT_NOT_ENOUGH_PANEL) == null;
+
+    public override bool CheckCanShow(UIPanel? panel) => panel is ChristmasTreePanel && ChooseStep();
+
+    public override IEnumerator ShowTutorLogic()
+    {
+        if (TreePanel is not { } panel) yield break;
+        yield return Wait.Seconds(StepDelay);
+        if (curStep == PrizeStep) yield return Wait.Until(() => IsPurchaseOver || panel != TreePanel);
+        if (panel != TreePanel) yield break;
+        if (curStep == HelpStep) ShowHelp();
+        else yield return ShowGuide(panel);
+    }
+
+    /// <summary>Puts the target above a guide's dim.</summary>
+    /// <param name="handOffset">From the target's middle, in world units.</param>
+    /// <returns>What puts it back.</returns>
+    static Action Lift(Node target, Node panel, string template, Vector2 handOffset)
+    {
+        var guide = ChristmasAssets.Load<Template>(template).Instantiate(panel);
+        var (hand, oldParent) = (guide.Find("hand")!, target.Parent);
+        (hand.Position, hand.Active) = (target.Position + handOffset, true);
+        target.SetParent(guide.Find("TargetTrans"), keepWorldPose: true);
+        return () =>
+        {
+            target.SetParent(oldParent, keepWorldPose: true);
+            guide.Destroy();
+        };
+    }
+
+    /// <summary>Moves to the first step that is not finished, if there is one.</summary>
+    bool ChooseStep()
+    {
+        curStep = HelpStep;
+        while (curStep <= PrizeStep && IsSaved) curStep++;
+        return curStep <= PrizeStep;
+    }
+
+    void ShowHelp()
+    {
+        var help = (ChristmasGuidePanel)ChristmasAssets.Open(PrefabRes.CHRISTMAS_GUIDE_PANEL, PanelOpenAction.Nothing)!;
+        OnNextClick(help.continueBtn, FinishStep);
+    }
+
+    IEnumerator ShowGuide(ChristmasTreePanel panel)
+    {
+        var (node, template, handOffset) = curStep switch
+        {
+            HatsStep => (panel.Node.Find("RightView/Top/Free")!, PrefabRes.CHRISTMAS_GUIDE_2, new Vector2(-0.7f, -0.58f)),
+            OfferStep => (panel.Node.Find("BottomView/Items")!.Children[0], PrefabRes.CHRISTMAS_GUIDE_3, new Vector2(0.95f, -0.29f)),
+            _ => (panel.Node.Find("LeftView/Reward")!, PrefabRes.CHRISTMAS_GUIDE_4, new Vector2(0.8f, -0.35f)),
+        };
+        yield return new TutorTarget(node).WaitUntilStill();
+        if (panel != TreePanel) yield break;
+
+        // A finished tree has no offer left to point at.
+        if (ButtonIn(node) is not { } button)
+        {
+            Save();
+            if (ChooseStep()) yield return ShowTutorLogic();
+            yield break;
+        }
+
+        if (curStep == OfferStep) node.SetScale(OfferScale);
+        OnNextClick(button, Lift(node, panel.Node, template, handOffset) + FinishStep);
+    }
+
+    void FinishStep()
+    {
+        Save();
+        if (curStep < PrizeStep) Driver.TryShowTutor(TreePanel);
+    }
+}
