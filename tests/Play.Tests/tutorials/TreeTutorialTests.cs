@@ -41,6 +41,15 @@ public sealed class TreeTutorialTests
     }
 
     [Fact]
+    public void The_invitation_gives_way_to_a_forced_tutorial()
+    {
+        using var game = Play.Returning(HallWords.ChallengeLevel, clock: TreeWords.Advent).Unlearn("EnterChallenge").WaitForHall();
+        Assert.False(game.IsOpen("christmas_enter"));
+        Assert.Equal(["Tab"], game.FollowPointers());
+        Assert.True(game.OpenTab("Home").IsOpen("christmas_enter"));
+    }
+
+    [Fact]
     public void A_finished_tree_skips_the_step_about_buying()
     {
         using var game = TreeWords.InSeason(owned: Play.Table("tbchristmastreecfg").Length).Unlearn($"{Steps}Logic_step3", $"{Steps}Logic_step4");

@@ -35,9 +35,10 @@ public sealed class ChristmasTutorLogic : TutorLogic
     static Action Lift(Node target, Node panel, string template, Vector2 handOffset)
     {
         var guide = ChristmasAssets.Load<Template>(template).Instantiate(panel);
-        var (hand, oldParent) = (guide.Find("hand")!, target.Parent);
+        var (hand, stage, oldParent) = (guide.Find("hand")!, guide.Find("TargetTrans")!, target.Parent);
         (hand.Position, hand.Active) = (target.Position + handOffset, true);
-        target.SetParent(guide.Find("TargetTrans"), keepWorldPose: true);
+        stage.Position = target.Position;
+        target.SetParent(stage, keepWorldPose: true);
         return () =>
         {
             target.SetParent(oldParent, keepWorldPose: true);
