@@ -9,6 +9,7 @@ public sealed class ChristmasTutorLogic : TutorLogic
     const float StepDelay = 0.3f, OfferScale = 1.1f;
 
     int curStep;
+    Node mTargetTrans = null!, mOldTrans = null!, mGuideObj = null!;
 
     protected override string Name => $"{base.Name}_step{curStep}";
 
@@ -27,23 +28,6 @@ public sealed class ChristmasTutorLogic : TutorLogic
         if (panel != TreePanel) yield break;
         if (curStep == HelpStep) ShowHelp();
         else yield return ShowGuide(panel);
-    }
-
-    /// <summary>Puts the target above a guide's dim.</summary>
-    /// <param name="handOffset">From the target's middle, in world units.</param>
-    /// <returns>What puts it back.</returns>
-    static Action Lift(Node target, Node panel, string template, Vector2 handOffset)
-    {
-        var guide = ChristmasAssets.Load<Template>(template).Instantiate(panel);
-        var (hand, stage, oldParent) = (guide.Find("hand")!, guide.Find("TargetTrans")!, target.Parent);
-        (hand.Position, hand.Active) = (target.Position + handOffset, true);
-        stage.Position = target.Position;
-        target.SetParent(stage, keepWorldPose: true);
-        return () =>
-        {
-            target.SetParent(oldParent, keepWorldPose: true);
-            guide.Destroy();
-        };
     }
 
     /// <summary>Moves to the first step that is not finished, if there is one.</summary>
@@ -80,7 +64,27 @@ public sealed class ChristmasTutorLogic : TutorLogic
         }
 
         if (curStep == OfferStep) node.SetScale(OfferScale);
-        OnNextClick(button, Lift(node, panel.Node, template, handOffset) + FinishStep);
+        mGuideObj = ChristmasAssets.Load<Template>(template).Instantiate(panel.Node);
+        Lift(node, handOffset);
+        OnNextClick(button, OnClickTarget);
+    }
+
+    /// <summary>Puts the target above the guide's dim.</summary>
+    /// <param name="handOffset">From the target's middle, in world units.</param>
+    void Lift(Node target, Vector2 handOffset)
+    {
+        var (hand, stage) = (mGuideObj.Find("hand")!, mGuideObj.Find("TargetTrans")!);
+        (mTargetTrans, mOldTrans) = (target, target.Parent!);
+        (hand.Position, hand.Active) = (target.Position + handOffset, true);
+        stage.Position = target.Position;
+        target.SetParent(stage, keepWorldPose: true);
+    }
+
+    void OnClickTarget()
+    {
+        mTargetTrans.SetParent(mOldTrans, keepWorldPose: true);
+        mGuideObj.Destroy();
+        FinishStep();
     }
 
     void FinishStep()
