@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using static Tests.CollectionWords;
 
 namespace Tests;
@@ -5,6 +6,7 @@ namespace Tests;
 public class CardTests
 {
     const string Christmas = "2026-12-20T10:00";
+    const string OpenTubeList = "open pourTide/prefab/prefab_pour_tide_tubes_panel.prefab";
 
     static string[] Corners(Play game) => [game.ColorAt(12, 300), game.ColorAt(528, 300), game.ColorAt(12, 780)];
 
@@ -70,7 +72,7 @@ public class CardTests
     [Fact]
     public void Cards_follow_their_sort_ids_and_leave_the_table_in_its_order()
     {
-        var rows = Play.Table("tbbgcfg").Take(3).Select(row => System.Text.Json.Nodes.JsonObject.Create(row)!).ToArray();
+        var rows = Play.Table("tbbgcfg").Take(3).Select(row => JsonObject.Create(row)!).ToArray();
         rows[0]["sort_id"] = 9;
         using var game = Play.Returning(level: 22).WithTable("tbbgcfg", rows).OpenScenes();
         Assert.True(game.Find("Scene0/Use")!.X > game.Find("Scene2/Use")!.X);
@@ -82,7 +84,7 @@ public class CardTests
     [InlineData(true)]
     public void An_event_card_leads_to_the_tree_and_leaves_nothing_open(bool fromPlay)
     {
-        using var game = Play.Returning(level: 22, clock: Christmas).WithBoard("abab baba");
+        using var game = Play.Returning(level: 22, clock: Christmas).Set("CHRISTMAS_ENTER_PANEL_SHOWED", 1).WithBoard("abab baba");
         if (fromPlay) game.EnterBoard().WaitForPanel(ScreenWords.DeadEndTip).Tap("Customize").Wait(0.5f);
         else game.OpenSkins();
 
@@ -92,9 +94,24 @@ public class CardTests
     }
 
     [Fact]
+    public void Every_skin_shows_a_pour_as_the_rules_made_it()
+    {
+        var skins = Play.Table("tbcontainercfg").Select(row => row.GetProperty("id").GetInt32()).ToArray();
+        using var game = Play.Returning(level: 5).Set("UN_LOCK_BOTTLE_LIST", $"[{string.Join(',', skins)}]").EnterBoard();
+        foreach (var skin in skins)
+        {
+            game.Do(OpenTubeList).Tap($"Cells/Skin{skin}").Tap("Popup/Close").Tap("Restart").WaitForTappable("Tube0");
+            var before = game.ShownBoard();
+            game.PourWell();
+            Assert.Equal((skin, game.StoredBoard()), (game.GetInt(SkinKey), game.ShownBoard()));
+            Assert.NotEqual(before, game.ShownBoard());
+        }
+    }
+
+    [Fact]
     public void The_tube_list_chooses_only_unlocked_skins()
     {
-        using var game = Play.At(level: 10).Do("open pourTide/prefab/prefab_pour_tide_tubes_panel.prefab").Tap("Cells/Skin1");
+        using var game = Play.At(level: 10).Do(OpenTubeList).Tap("Cells/Skin1");
         Assert.Equal(("Level 13", "Coming soon"), (game.Find("Skin2/Level")!.Text, game.Find("Coming/Level")!.Text));
         game.Tap(game.Find("Cells/Skin2")!.Middle).Tap(game.Find("Cells/Coming")!.Middle);
         Assert.Equal(1, game.GetInt(SkinKey));

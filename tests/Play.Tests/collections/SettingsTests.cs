@@ -33,7 +33,8 @@ public class SettingsTests
     [Fact]
     public void The_links_lead_to_the_policy_the_store_and_support()
     {
-        using var game = OpenSettings(Play.At(level: 5, settings: new { PrivacyUrl = "https://example.com/privacy", SupportMailAddress = "help@example.com" }));
+        var addresses = new { PrivacyUrl = "https://example.com/privacy", SupportMailAddress = "help@example.com" };
+        using var game = OpenSettings(Play.At(level: 5, settings: addresses));
         Assert.Equal((null, null), (game.Find("Buttons/Home"), game.Find("Consent")));
         game.Tap("Privacy").Tap("Rows/RateUs").Tap("Popup/Later").Wait(0.4f);
         Assert.Equal(0, game.GetInt("IsRating"));

@@ -19,6 +19,8 @@ public sealed class PourTideAlbumPanel : UIPanel
     float lastFrameSliderValue;
     Routine? mHidingSlider;
 
+    public bool HasFadedIn => Node.Get<CanvasGroup>() is { Alpha: 1 };
+
     protected override void OnInit(IUIData? uiData)
     {
         mCloseBtn.onClick += () => CloseSelf();

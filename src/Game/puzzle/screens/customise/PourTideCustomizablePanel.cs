@@ -17,6 +17,7 @@ public sealed class PourTideCustomizablePanel : UIPanel
     [Bind] Button mTubeBtn = null!, mThemeBtn = null!, mAlbumBtn = null!, mCloseBtn = null!;
     [Bind] CoinWidget coinWidget = null!;
     [Bind] Node mDim = null!;
+    [Bind] CanvasGroup mPage = null!;
 
     /// <summary>Lets the last cards scroll clear of the hall's tab bar.</summary>
     [Bind] int mInHallBottomPad = 0;
@@ -52,6 +53,10 @@ public sealed class PourTideCustomizablePanel : UIPanel
         AdSdk.Instance.BannerAdDestroy();
         this.SendCommand<PauseCorePlayTimerCommand>();
     }
+
+    // Drawing the cards under the album would double the cost of its frames.
+    protected override void LateUpdate() =>
+        mPage.Alpha = UIKit.GetPanel<PourTideAlbumPanel>(PrefabRes.POUR_TIDE_ALBUM_PANEL) is { HasFadedIn: true } ? 0 : 1;
 
     protected override void OnClose()
     {
