@@ -33,7 +33,7 @@ public class AlbumTests
     [Fact]
     public void A_save_that_fails_or_has_no_picture_yet_is_not_called_saved()
     {
-        var rows = Play.Table("tbbgcfg").Take(2).Select(row => JsonObject.Create(row)!).ToArray();
+        var rows = Play.Table("tbbgcfg").Select(row => JsonObject.Create(row)!).ToArray();
         (rows[1]["is_bg_local"], rows[1]["bg_url"]) = (false, "http://127.0.0.1:1/unreachable.png");
         using var game = Play.Returning(level: 8).WithTable("tbbgcfg", rows).Set(PaidKey, "[0,1]").OpenSkins().OpenAlbum().OpenPhoto(0);
 

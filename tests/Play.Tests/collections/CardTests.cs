@@ -72,8 +72,8 @@ public class CardTests
     [Fact]
     public void Cards_follow_their_sort_ids_and_leave_the_table_in_its_order()
     {
-        var rows = Play.Table("tbbgcfg").Take(3).Select(row => JsonObject.Create(row)!).ToArray();
-        rows[0]["sort_id"] = 9;
+        var rows = Play.Table("tbbgcfg").Select(row => JsonObject.Create(row)!).ToArray();
+        (rows[0]["sort_id"], rows[2]["sort_id"]) = (2, 0);
         using var game = Play.Returning(level: 22).WithTable("tbbgcfg", rows).OpenScenes();
         Assert.True(game.Find("Scene0/Use")!.X > game.Find("Scene2/Use")!.X);
         Assert.True(game.OpenAlbum().Find("Photo0/Print")!.X < game.Find("Photo1/Print")!.X);

@@ -9,6 +9,7 @@ public sealed class PourTideCustomizablePanelData : UIPanelData
 public sealed class PourTideCustomizablePanel : UIPanel
 {
     const int BottomPad = 100;
+    const float HudFadeSeconds = 0.2f;
     const string ChosenTab = "pourTide/texture/ThemeCustomizable/tab_1.png", OtherTab = "pourTide/texture/ThemeCustomizable/tab_2.png";
 
     [Bind] Template mThemeCardPrefab = null!, mBottleCardPrefab = null!;
@@ -50,6 +51,7 @@ public sealed class PourTideCustomizablePanel : UIPanel
 
         if (mIsInHall) return;
         mNowUsingBottleId = this.SendQuery(new GetNowUsingBottleId());
+        FadeHud(0);
         AdSdk.Instance.BannerAdDestroy();
         this.SendCommand<PauseCorePlayTimerCommand>();
     }
@@ -62,9 +64,13 @@ public sealed class PourTideCustomizablePanel : UIPanel
     {
         if (mIsInHall) return;
         if (this.SendQuery(new GetNowUsingBottleId()) != mNowUsingBottleId) this.SendEvent<RefreshNowUsingBottleEvent>();
+        FadeHud(1);
         this.SendCommand<TryShowBannerAdCommand>();
         this.SendCommand<ContinueCorePlayTimerCommand>();
     }
+
+    // Its top bar would show through this panel's own.
+    static void FadeHud(float alpha) => UIKit.GetPanel(PrefabRes.POUR_TIDE_MENU)?.Node.GetOrAdd<CanvasGroup>().TweenFade(alpha, HudFadeSeconds);
 
     static void OnClickAlbumBtn() => UIKit.OpenPanel(PrefabRes.POUR_TIDE_ALBUM_PANEL, UILevel.Panel, PanelOpenAction.Fade, ABRes.POUR_TIDE);
 
