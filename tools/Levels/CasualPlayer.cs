@@ -1,12 +1,15 @@
 namespace Levels;
 
+/// <param name="Effort">The pours of a win, weighted by how rarely the player gets there.</param>
+/// <param name="WinShare">The share of attempts that were won.</param>
+readonly record struct Difficulty(double Effort, double WinShare);
+
 /// <summary>Measures a level by playing it as someone who never looks ahead: like onto like, and into an empty tube when nothing else goes.</summary>
 static class CasualPlayer
 {
     const int Attempts = 40;
 
-    /// <summary>The pours of a win, weighted by how rarely such a player gets there.</summary>
-    public static double Effort(Board start, Random dice)
+    public static Difficulty Measure(Board start, Random dice)
     {
         var board = new CompactBoard(start);
         List<(int from, int to)> pours = [];
@@ -22,7 +25,7 @@ static class CasualPlayer
 
         // A level that was never won counts as won half a time, at one pour for each layer.
         var length = wins > 0 ? (double)winningPours / wins : start.GetLayerCount();
-        return length * (1 + Math.Log2(Attempts / Math.Max(wins, 0.5)));
+        return new Difficulty(length * (1 + Math.Log2(Attempts / Math.Max(wins, 0.5))), (double)wins / Attempts);
     }
 
     // Whole-run pours cannot go round in a circle: each joins two runs or takes up an empty tube.

@@ -14,7 +14,7 @@ sealed class Dealer(Random dice)
 
     public (PourTideLevelData entry, double effort) Deal(Recipe recipe)
     {
-        var (tubes, effort) = recipe.Tubes is { } given ? (given, Measure(given)) : Choose(recipe);
+        var (tubes, effort) = recipe.Tubes is { } given ? (given, Measure(given).Effort) : Choose(recipe);
         var entry = new PourTideLevelData
         {
             num = recipe.Num,
@@ -38,19 +38,28 @@ sealed class Dealer(Random dice)
         return new string('1', Math.Min(depth, beneathTopRun)).PadRight(Bottle.Capacity, '0');
     }
 
-    double Measure(string[] tubes) => CasualPlayer.Effort(BoardOf(tubes), dice);
+    Difficulty Measure(string[] tubes) => CasualPlayer.Measure(BoardOf(tubes), dice);
 
     /// <summary>Ranks a hand of layouts by measured effort and takes the one at the recipe's pressure.</summary>
     (string[] tubes, double effort) Choose(Recipe recipe)
     {
         while (true)
         {
-            var ranked = Enumerable.Range(0, Candidates).Select(_ => Shuffle(recipe)).Select(tubes => (tubes, effort: Measure(tubes)))
-                .OrderBy(layout => layout.effort).ToArray();
+            var ranked = FairLayouts(recipe).Take(Candidates).OrderBy(layout => layout.effort).ToArray();
             var chosen = ranked[(int)Math.Round(recipe.Pressure * (Candidates - 1))];
 
             // A solution from the hint's own search proves the level, and promises the player a useful first hint.
             if (Solver.GetOpList(BoardOf(chosen.tubes)).Count > 0 && mDealt.Add(string.Concat(chosen.tubes.Order(StringComparer.Ordinal)))) return chosen;
+        }
+    }
+
+    IEnumerable<(string[] tubes, double effort)> FairLayouts(Recipe recipe)
+    {
+        while (true)
+        {
+            var tubes = Shuffle(recipe);
+            var difficulty = Measure(tubes);
+            if (difficulty.WinShare >= recipe.LeastWinShare) yield return (tubes, difficulty.Effort);
         }
     }
 
