@@ -68,6 +68,7 @@ public static class PrefabRes
     public const string CHRISTMAS_GUIDE_2 = "christmas/prefab/prefab_christmas_guide_2.prefab";
     public const string CHRISTMAS_GUIDE_3 = "christmas/prefab/prefab_christmas_guide_3.prefab";
     public const string CHRISTMAS_GUIDE_4 = "christmas/prefab/prefab_christmas_guide_4.prefab";
+    public const string CHRISTMAS_HAT_FLY = "christmas/prefab/prefab_hat_fly_effect.prefab";
     public const string CHRISTMAS_HAT_NOT_ENOUGH_PANEL = "christmas/prefab/prefab_christmas_not_enough.prefab";
     public const string CHRISTMAS_ENTER_PANEL = "christmas/prefab/prefab_christmas_enter_panel.prefab";
 }

@@ -6,7 +6,7 @@ public static class TableMgr
     public static Tables Tables => field ??= Build();
 
     /// <summary>Replaces a table. An unknown name changes nothing.</summary>
-    /// <exception cref="ArgumentException">The text does not read, or breaks one of the <see cref="TableRules"/>. The table stays as it was.</exception>
+    /// <exception cref="ArgumentException">The text does not read or is unplayable. The table stays as it was.</exception>
     public static void Reload(string tableName, string jsonStr) => Tables.Reload(LoadText, tableName, jsonStr);
 
     public static CfgValue LoadByteBuf(string file) => LoadText(ConfigUtillity.LoadTableTextAsset(file));
