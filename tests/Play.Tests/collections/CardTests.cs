@@ -46,7 +46,7 @@ public class CardTests
     {
         using var game = Play.At(level: 22, coins: 149).OpenSkins();
         Assert.Equal("29", game.Find("Skin4/Locked/Number")!.Text);
-        Assert.Equal(["Skin1/Use"], game.Nodes.Where(node => node.Tappable && node.Path.EndsWith("/Use")).Select(node => node.Path.Split("Cards/")[1]));
+        Assert.EndsWith("Skin1/Use", Assert.Single(game.Nodes, node => node.Tappable && node.Path.EndsWith("/Use")).Path);
 
         game.Tap("Skin3/Offer/Buy").WaitForPanel("failed_tip").Tap("Skin2/Offer/Ad").AbandonAd();
         Assert.Equal((149, 0), (game.Coins, game.GetInt(SkinKey)));

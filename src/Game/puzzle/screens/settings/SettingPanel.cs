@@ -47,17 +47,27 @@ public sealed class SettingPanel : UIPanel
     {
         mCloseBtn.onClick += () => CloseSelf();
         mContinueBtn.onClick += () => CloseSelf();
-        toggles[Sound].Button.onClick += Flip<SetSoundCommand>;
-        toggles[Music].Button.onClick += Flip<SetMusicCommand>;
-        toggles[Vibration].Button.onClick += Flip<SetVibrateCommand>;
+        toggles[Sound].Button.onClick += OnClickSound;
+        toggles[Music].Button.onClick += OnClickMusic;
+        toggles[Vibration].Button.onClick += OnClickVibrate;
         mRateUsBtn.onClick += OnClickRateUs;
         mContactUsBtn.onClick += OnClickContactUs;
-        privacyPolicyObj.onClick += this.SendCommand<SetPrivacyCommand>;
-        euObj.onClick += this.SendCommand<SetGoogleCmpPresentFormCommand>;
+        privacyPolicyObj.onClick += OnClickPrivacyPolicy;
+        euObj.onClick += OnClickCmp;
         homeBtnObj.onClick += OnClickHome;
         mSecretBtn.onClick += OnClickActiveTest;
         mDebugBtn.onClick += OnClickShowDebug;
     }
+
+    void OnClickSound() => Flip<SetSoundCommand>();
+
+    void OnClickMusic() => Flip<SetMusicCommand>();
+
+    void OnClickVibrate() => Flip<SetVibrateCommand>();
+
+    void OnClickPrivacyPolicy() => this.SendCommand<SetPrivacyCommand>();
+
+    void OnClickCmp() => this.SendCommand<SetGoogleCmpPresentFormCommand>();
 
     void Flip<TCommand>() where TCommand : AbstractCommand, new()
     {
