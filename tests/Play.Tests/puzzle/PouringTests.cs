@@ -87,6 +87,7 @@ public class PouringTests
         using var game = Play.Returning(level: 30, clock: "2026-12-20T10:00").WithBoard("aaa ba bbb")
             .Set(CacheKey, """{"SantaHat":[{"cnt":1,"canReward":false,"isChallengeLevel":true}]}""")
             .Set("VIVAR_CHRISTMAS_NORMAL_BOTTLE_INDEX", 0)
+            .Set("CHRISTMAS_ENTER_PANEL_SHOWED", 1)
             .EnterBoard();
         Assert.Contains("\"isChallengeLevel\":false", game.TapTubes(1, 0).GetText(CacheKey));
     }
