@@ -58,6 +58,9 @@ public sealed class Liquid : Graphic
     /// <summary>The height of the surface while the vessel stands upright.</summary>
     public float SurfaceHeight => HeightOf(Fill);
 
+    // Read from where the world's horizon lies in the vessel, so that the layers stay level in a foreshortened one too.
+    float Tilt => float.RadiansToDegrees(MathF.Atan2(Node.WorldMatrix.M12, Node.WorldMatrix.M22));
+
     public float VolumeOf(float fill) => Vessel.VolumeBelow(HeightOf(fill));
 
     /// <summary>Rocks the liquid; it comes to rest by itself.</summary>
@@ -74,7 +77,7 @@ public sealed class Liquid : Graphic
     protected internal override void Draw(Painter painter)
     {
         if (Fill <= 0) return;
-        var tilt = Node.WorldRotation + mSloshDegrees * MathF.Sin(mSloshAge * SloshHertz * MathF.Tau);
+        var tilt = Tilt + mSloshDegrees * MathF.Sin(mSloshAge * SloshHertz * MathF.Tau);
         painter.Clip(mShape);
         painter.Transform(Matrix3x2.CreateRotation(float.DegreesToRadians(-tilt)));
 

@@ -3,8 +3,6 @@ namespace Common.Render;
 /// <summary>Shows a blurred picture of the background. Each enabling takes a new one; after that it costs no more than any picture.</summary>
 public sealed class UIGrabPass : Component
 {
-    const float BlurShareOfWidth = 0.018f;
-
     /// <summary>What is grabbed: the background alone, without tubes or interface.</summary>
     public Node source = null!;
 
@@ -13,17 +11,19 @@ public sealed class UIGrabPass : Component
     [Bind] Image m_RawImage = null!;
 
     RenderTexture? grabPassRenderTexture;
+    bool m_IsClosed;
 
-    protected override void OnEnable() => m_RawImage.Enabled = false;
+    /// <summary>Grabs nothing more until it is enabled again. A picture already taken stays.</summary>
+    public void CloseUIGrabPass() => m_IsClosed = true;
+
+    protected override void OnEnable() => m_RawImage.Enabled = m_IsClosed = false;
 
     // Late in the frame, so that a background changed just after the enabling is the one grabbed.
     protected override void LateUpdate()
     {
-        if (grabPassRenderTexture != null) return;
-        var small = Screen.Size * blurredResolutionScale;
-        using var blurred = new RenderTexture((int)small.X, (int)small.Y);
-        blurred.Capture(source);
-        blurred.Blur(small.X * BlurShareOfWidth);
+        if (m_IsClosed) return;
+        CloseUIGrabPass();
+        using var blurred = UIGrabPassRenderPass.Execute(source, blurredResolutionScale);
 
         // Enlarged once here, so that every frame is a plain copy.
         grabPassRenderTexture = new RenderTexture(Screen.Width, Screen.Height);

@@ -11,6 +11,8 @@ public sealed class GameController : PlayBehaviour
     BottleController? mFirstBottle;
     BottleState curState;
 
+    static bool IsClick => !Input.PrimaryOverInterface;
+
     public void ResetFirstBottle()
     {
         if (mFirstBottle == null) return;
@@ -41,7 +43,7 @@ public sealed class GameController : PlayBehaviour
         {
             TrySwap(bottle);
         }
-        else if (bottle != null && !Input.PrimaryOverInterface)
+        else if (bottle != null && IsClick)
         {
             if (mFirstBottle == null) TrySetFirstBottle(bottle);
             else TrySetSecondBottle(mFirstBottle, bottle);

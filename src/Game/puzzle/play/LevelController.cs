@@ -3,8 +3,6 @@ namespace PourTide;
 /// <summary>Makes a level's tubes, stands them in rows and sizes the game camera so that all of them show.</summary>
 public sealed class LevelController : PlayBehaviour
 {
-    // The banner fits under the buttons only on screens narrower than this.
-    const float WidestBannerAspect = 0.5f;
     const float UsualBottomBorder = 3.6f / 25.6f;
 
     Template mBottle = null!;
@@ -24,14 +22,14 @@ public sealed class LevelController : PlayBehaviour
     public void GenerateGame(LevelCreateController level, CameraResolutionAdapter adapter, Template obj, bool isAddEmpty, bool isDecal)
     {
         (mAdapter, mBottle, mIsDecal) = (adapter, obj, isDecal);
-        foreach (var (tube, mask) in level.bottles.Zip(level.masks)) AddBottle(tube.colors.Take(tube.numberBottle), mask.masks);
-        SetAllBottlesPosition(isAddEmpty);
+        AddBottles(level);
+        Arrange(isAddEmpty);
     }
 
     public void AddEmptyBottle()
     {
         var added = AddBottle([], []);
-        SetAllBottlesPosition(isAddEmpty: true);
+        Arrange(isAddEmpty: true);
         added.PopIn();
     }
 
@@ -41,6 +39,11 @@ public sealed class LevelController : PlayBehaviour
 
     protected override void Awake() => Instance = this;
 
+    void AddBottles(LevelCreateController level)
+    {
+        foreach (var (tube, mask) in level.bottles.Zip(level.masks)) AddBottle(tube.colors.Take(tube.numberBottle), mask.masks);
+    }
+
     BottleController AddBottle(IEnumerable<Color> colors, IEnumerable<int> masks)
     {
         var bottle = mBottle.Instantiate<BottleController>(Node);
@@ -49,11 +52,18 @@ public sealed class LevelController : PlayBehaviour
         return bottle;
     }
 
-    void SetAllBottlesPosition(bool isAddEmpty)
+    void Arrange(bool isAddEmpty)
     {
-        var layout = mIsDecal
-            ? TubeLayout.Decal(Bottles.Count, isAddEmpty, Screen.Aspect)
-            : TubeLayout.Standard(Bottles.Count, isAddEmpty, Screen.Aspect, BottomBorder);
+        if (mIsDecal) SetTintageBottlesPosition(isAddEmpty);
+        else SetAllBottlesPosition(isAddEmpty);
+    }
+
+    void SetAllBottlesPosition(bool isAddEmpty) => Apply(TubeLayout.Standard(Bottles.Count, isAddEmpty, Screen.Aspect, BottomBorder));
+
+    void SetTintageBottlesPosition(bool isAddEmpty) => Apply(TubeLayout.Decal(Bottles.Count, isAddEmpty, Screen.Aspect));
+
+    void Apply(TubeLayout layout)
+    {
         foreach (var (bottle, place) in Bottles.Zip(layout.Places)) bottle.RefreshOriginPos(place);
         AdapterBottlesCamera(layout);
     }
@@ -62,7 +72,7 @@ public sealed class LevelController : PlayBehaviour
     {
         mAdapter.InitCamera()?.OrthographicSize = layout.CameraSize;
         if (Hud is not { } hud) return;
-        ShowBanner = layout.HasRoomForBanner && Screen.Aspect < WidestBannerAspect && this.SendQuery(new VivarPlayBannerAdsQuery());
+        ShowBanner = layout.HasRoomForBanner && TryShowBannerAdCommand.ScreenHasRoom && this.SendQuery(new VivarPlayBannerAdsQuery());
         hud.SetButtonPosition(ShowBanner);
     }
 }

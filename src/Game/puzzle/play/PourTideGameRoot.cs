@@ -16,11 +16,11 @@ public sealed class PourTideGameRoot : Component, IGameMember
         mListening =
         [
             this.RegisterEvent<PlayPourTideEvent>(OnPlayPourTideEvent),
-            this.RegisterEvent<RefreshPourTideLayerEvent>(_ => CreatePourTideLayer(playBottleEnterAnimation: true)),
+            this.RegisterEvent<RefreshPourTideLayerEvent>(OnRefreshPourTideLayerEvent),
             this.RegisterEvent<RefreshNowUsingBottleEvent>(OnRefreshNowUsingBottle),
-            this.RegisterEvent<DestroyPourTideLayerEvent>(_ => DestroyGameLayer()),
-            this.RegisterEvent<ShowHallEvent>(_ => Node.Active = false),
-            this.RegisterEvent<ShowChristmasHallEvent>(_ => Node.Active = false),
+            this.RegisterEvent<DestroyPourTideLayerEvent>(OnDestroyPourTideLayerEvent),
+            this.RegisterEvent<ShowHallEvent>(OnShowHallEvent),
+            this.RegisterEvent<ShowChristmasHallEvent>(OnShowChristmasHallEvent),
         ];
     }
 
@@ -29,8 +29,18 @@ public sealed class PourTideGameRoot : Component, IGameMember
     void OnPlayPourTideEvent(PlayPourTideEvent _)
     {
         CreatePourTideLayer(playBottleEnterAnimation: true);
-        Node.Get<GameLayout>()?.UpdateScreenSize();
+        UpdateScreenView();
     }
+
+    void OnRefreshPourTideLayerEvent(RefreshPourTideLayerEvent _) => CreatePourTideLayer(playBottleEnterAnimation: true);
+
+    void OnDestroyPourTideLayerEvent(DestroyPourTideLayerEvent _) => DestroyGameLayer();
+
+    void OnShowHallEvent(ShowHallEvent _) => Node.Active = false;
+
+    void OnShowChristmasHallEvent(ShowChristmasHallEvent _) => Node.Active = false;
+
+    void UpdateScreenView() => Node.Get<GameLayout>()?.UpdateScreenSize();
 
     void OnRefreshNowUsingBottle(RefreshNowUsingBottleEvent _)
     {

@@ -52,10 +52,11 @@ public sealed record TubeLayout(Vector2[] Places, float CameraSize, bool HasRoom
     }
 
     static Vector2[] Rows(float topY, float bottleSpace, params int[] counts) =>
-    [
-        .. counts.SelectMany((count, row) =>
-            Enumerable.Range(0, count).Select(i => new Vector2((i - (count - 1) / 2f) * bottleSpace, topY - row * RowPitch))),
-    ];
+        [.. counts.SelectMany((count, row) => SetLayer(count, topY - row * RowPitch, bottleSpace))];
+
+    /// <summary>One row, centred.</summary>
+    static IEnumerable<Vector2> SetLayer(int count, float y, float bottleSpace) =>
+        Enumerable.Range(0, count).Select(i => new Vector2((i - (count - 1) / 2f) * bottleSpace, y));
 
     static float GetCameraSize(Vector2[] places, float bottleSpace, float margin, float aspect)
     {

@@ -9,12 +9,14 @@ public sealed class AddCoinAni : Component
     [Bind] Image[] coinList = [];
 
     /// <param name="callBack">Runs when the first coin arrives.</param>
-    public void PlayAddCoinAni(Node targetTrans, Action? callBack)
+    public void PlayAddCoinAni(Node targetTrans, Action? callBack) => PlayCoinAppearAni(() => PlayMoveAni(targetTrans, callBack));
+
+    void PlayCoinAppearAni(Action callBack)
     {
         foreach (var coin in coinList)
         {
             coin.Alpha = 0;
-            coin.TweenFade(1, AppearSeconds).SetId(this).OnComplete(coin == coinList[0] ? () => PlayMoveAni(targetTrans, callBack) : null);
+            coin.TweenFade(1, AppearSeconds).SetId(this).OnComplete(coin == coinList[0] ? callBack : null);
         }
     }
 

@@ -35,6 +35,15 @@ public sealed class PropFly : Component, IGameMember
         float Stagger(int index) => count > 1 ? index * IconStagger - FirstIconLead : 0;
     }
 
+    /// <summary>Control points of a curve that falls and then turns in, or sets out sideways and then climbs.</summary>
+    /// <param name="xOffsetRatio">The points lie off the ends by the distance between those, divided by this.</param>
+    public static Vector2[] GetControlPosList(Vector2 startPos, Vector2 endPos, float xOffsetRatio, float yOffsetRation)
+    {
+        var across = new Vector2((endPos.X - startPos.X) / xOffsetRatio, 0);
+        var up = new Vector2(0, Math.Abs(endPos.Y - startPos.Y) / yOffsetRation);
+        return startPos.Y > endPos.Y ? [startPos - up, endPos - across] : [startPos + across, endPos - up];
+    }
+
     protected override void Awake() => this.RegisterEvent<PropFlyEvent>(DoPropFly);
 
     protected override void OnDestroy() => this.UnRegisterEvent<PropFlyEvent>(DoPropFly);

@@ -13,6 +13,19 @@ public sealed class PourTideLevelConfig : IConfigFile
     public string? FindFault(string fileName) => LevelCheck.FindFault(fileName, this);
 }
 
+/// <summary>A list of backgrounds with the levels that unlock them.</summary>
+public sealed class PourTideBgConfig
+{
+    public string version = "";
+    public List<PourTideBgData> configs = [];
+}
+
+public sealed class PourTideBgData
+{
+    public int id;
+    public int unlockLevel;
+}
+
 /// <summary>One entry of a level file. <see cref="LevelText"/> describes its two texts.</summary>
 public sealed record PourTideLevelData
 {

@@ -18,10 +18,17 @@ public sealed class VivarShowInterstitialWhenReloadQuery : InterstitialAfterLeve
 
 public sealed class VivarShowInterstitialWhenNoOperateQuery : InterstitialsUnlockedQuery;
 
+/// <summary>Whether this version of the game turns interstitials into rewarded advertisements at all.</summary>
+public sealed class NeedInterstitial2Reward115Query : AbstractQuery<bool>
+{
+    protected override bool OnDo() => true;
+}
+
 /// <summary>Whether the next interstitial should be a rewarded advertisement.</summary>
 public sealed class Interstitial2RewardQuery : AbstractQuery<bool>
 {
     protected override bool OnDo() =>
+        this.SendQuery(new NeedInterstitial2Reward115Query()) &&
         this.GetModel<ConfigModel>().AdsConfig is { Interstitial2RewardCount: not 0 } ads &&
         this.GetModel<PourTideModel>().GetLevelNum() > ads.protectI2RWonCount &&
         this.GetModel<UserModel>().InterstitialAdCount >= ads.Interstitial2RewardCount;

@@ -59,6 +59,11 @@ public sealed class StopCorePlayTimerCommand : AbstractCommand
     protected override void HandleEvent()
     {
         TimerMgr.Instance.StopTimer(TimerType.CorePlayTimer);
-        TimerMgr.Instance.UnRegisterTimer(TimerType.CorePlayTimer);
+        this.SendCommand<UnRegisterCorePlayTimerCommand>();
     }
+}
+
+public sealed class UnRegisterCorePlayTimerCommand : AbstractCommand
+{
+    protected override void HandleModelData() => TimerMgr.Instance.UnRegisterTimer(TimerType.CorePlayTimer);
 }

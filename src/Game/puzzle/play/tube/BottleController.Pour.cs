@@ -19,6 +19,10 @@ public sealed partial class BottleController
 
     // A tube that runs dry is tipped no further than for this share of a layer.
     const float LastDrops = 0.1f;
+
+    // Near the screen's edge the tube swings away from the viewer, and so looks shorter, to stay in sight.
+    const float EdgeGap = 0.3f, MostForeshortened = 0.45f;
+
     const int ReceivingOrder = 10, PouringOrder = 20;
 
     // By the number of layers poured.
@@ -36,6 +40,8 @@ public sealed partial class BottleController
 
     public bool IsColorTransferring => mTransfer != null;
 
+    bool IsOneBottleDropping => mIncoming.Count > 0;
+
     List<BottleController> AllBottles => Node.Parent!.Require<LevelController>().Bottles;
 
     /// <summary>Shows a move that the model has already made.</summary>
@@ -44,6 +50,7 @@ public sealed partial class BottleController
         if (this.SendQuery(new IsVivarLevelFinishQuery())) CommonClickMaskController.Instance.ShowCommonClickMask("GameOver");
         CameraController.Instance.SetGameCameraUpUICamera();
         mShake?.Complete();
+        mLift?.Complete();
         mCollider.Enabled = false;
         SetSortingOffset(PouringOrder + ReceivingOrder * AllBottles.Count(bottle => bottle.IsColorTransferring));
 
@@ -90,21 +97,22 @@ public sealed partial class BottleController
         yield return Over(SoundDelay + seconds, time => ShowFlow(transfer, time, SoundDelay + seconds - FallSeconds)).GetEnumerator();
         EndStream(transfer);
 
-        yield return MoveTo((mOriginPos, 0), Ease.InSine);
+        yield return MoveTo(new Pose(mOriginPos, 0, Vector2.One), Ease.InSine);
         MoveBackEnd(transfer);
         yield return Wait.Seconds(SettleSeconds);
         AnnounceSettled(transfer);
     }
 
     // The tube rises before it tips and rights itself before it sinks, which keeps its mouth clear of the target's.
-    IEnumerator MoveTo((Vector2 Place, float Tilt) end, Ease travel)
+    IEnumerator MoveTo(Pose end, Ease travel)
     {
-        var (place, tilt) = (Node.LocalPosition, Node.Rotation);
+        var (place, tilt, scale) = (Node.LocalPosition, Node.Rotation, Node.Scale);
         return Over(timeToMove, time =>
         {
             var share = time / timeToMove;
             Node.LocalPosition = Vector2.Lerp(place, end.Place, travel.At(share));
             Node.Rotation = float.Lerp(tilt, end.Tilt, Ease.InOutSine.At(share));
+            Node.Scale = Vector2.Lerp(scale, end.Scale, travel.At(share));
         }).GetEnumerator();
     }
 
@@ -112,11 +120,25 @@ public sealed partial class BottleController
         transfer.Target.mOriginPos + new Vector2(-transfer.Direction * LipSetBack, transfer.Target.bottleMaskSR.LocalBounds.YMax + LipHeight);
 
     /// <summary>Where the tube must be, and how far tipped, for what it still holds to run over its lip into the target.</summary>
-    (Vector2 Place, float Tilt) PouringPose(Transfer transfer)
+    Pose PouringPose(Transfer transfer)
     {
         var vessel = bottleMaskSR.Vessel;
-        var tilt = vessel.SpillTilt(bottleMaskSR.VolumeOf(Math.Max(bottleMaskSR.Fill, LastDrops)), transfer.Direction, SpillDepth);
-        return (LipOver(transfer) - Vessel.Tilted(transfer.Direction < 0 ? vessel.LeftLip : vessel.RightLip, tilt), tilt);
+        var scale = Foreshortening(transfer);
+        var spill = vessel.SpillTilt(bottleMaskSR.VolumeOf(Math.Max(bottleMaskSR.Fill, LastDrops)), transfer.Direction, SpillDepth);
+
+        // A shorter tube spills at a gentler tilt.
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(spill));
+        var tilt = float.RadiansToDegrees(MathF.Atan2(sin * scale.Y, cos * scale.X));
+        var lip = (transfer.Direction < 0 ? vessel.LeftLip : vessel.RightLip) * scale;
+        return new Pose(LipOver(transfer) - Vessel.Tilted(lip, tilt), tilt, scale);
+    }
+
+    /// <summary>The scale at which the tube lies between the target and the edge of the screen.</summary>
+    Vector2 Foreshortening(Transfer transfer)
+    {
+        var room = UIKit.Root.GameCamera.WorldRect.Width / 2 + transfer.Direction * LipOver(transfer).X - EdgeGap;
+        var length = Math.Clamp(room / GetBottleHeight(), MostForeshortened, 1);
+        return new Vector2(MathF.Sqrt(length), length);
     }
 
     void BeginStream(Transfer transfer)
@@ -134,10 +156,11 @@ public sealed partial class BottleController
         transfer.Arrived = Math.Clamp((time - FallSeconds) / flowSeconds, 0, 1);
         UpdateFill();
         transfer.Target.UpdateFill();
-        (Node.LocalPosition, Node.Rotation) = PouringPose(transfer);
+        (Node.LocalPosition, Node.Rotation, Node.Scale) = PouringPose(transfer);
 
         var (tail, head) = (Ease.InQuad.At((time - flowSeconds) / FallSeconds), Ease.InQuad.At(time / FallSeconds));
-        mVivarFlow!.Show(transfer.Target.vivarFaceTrans.Position.Y, new Interval(tail, head));
+        mVivarFlow!.SetScaleY(mVivarFlow.Node.Position.Y - transfer.Target.vivarFaceTrans.Position.Y);
+        mVivarFlow.SetFlowing(new Interval(tail, head));
     }
 
     void EndStream(Transfer transfer)
@@ -159,7 +182,7 @@ public sealed partial class BottleController
     void MoveBackEnd(Transfer transfer)
     {
         mTransfer = null;
-        (Node.LocalPosition, Node.Rotation, mCollider.Enabled) = (mOriginPos, 0, true);
+        (Node.LocalPosition, Node.Rotation, Node.Scale, mCollider.Enabled) = (mOriginPos, 0, Vector2.One, true);
         SetSortingOffset(0);
         Settle(transfer.Direction);
         if (!AllBottles.Exists(bottle => bottle.IsColorTransferring)) CameraController.Instance.SetGameCameraDownUICamera();
@@ -177,17 +200,19 @@ public sealed partial class BottleController
         mIncoming.Add(transfer);
         Stack(transfer.Color, transfer.Count);
         UpdateColorsOnShaders();
-        vivarFlowSwitch.SetColors(Utility.LayerColorToSprayColors(transfer.Color));
+        UpdateColorsOnPartial();
         SetTag(BottleTag.Selected);
         SetSortingOffset(ReceivingOrder);
     }
+
+    void UpdateColorsOnPartial() => vivarFlowSwitch.SetColors(Utility.LayerColorToSprayColors(GetTopColor()));
 
     /// <summary>A stream into this tube is over. Only the last of several frees the tube, or finishes it.</summary>
     void ControlBottle(Transfer transfer)
     {
         if (!mIncoming.Remove(transfer)) return;
         UpdateFill();
-        if (mIncoming.Count > 0) return;
+        if (IsOneBottleDropping) return;
         SetSortingOffset(0);
         Settle(transfer.Direction / 2);
         SetTag(CheckIsFinish() ? BottleTag.Finish : BottleTag.Bottle);
@@ -210,7 +235,6 @@ public sealed partial class BottleController
         var leaving = mTransfer?.Count * (1 - mTransfer?.Left) ?? 0;
         bottleMaskSR.Fill = numberOfColorInBottle + leaving - mIncoming.Sum(transfer => transfer.Count * (1 - transfer.Arrived));
         bottleMaskSR.IsRippling = mIncoming.Exists(transfer => transfer.Arrived > 0);
-        vivarFaceTrans.LocalPosition = new Vector2(0, bottleMaskSR.SurfaceHeight);
         vivarFlowSwitch.IsSplashing = bottleMaskSR.IsRippling;
     }
 
@@ -219,6 +243,8 @@ public sealed partial class BottleController
         foreach (var graphic in Node.GetAllInChildren<Graphic>()) graphic.SortingOrder += offset - mSortingOffset;
         mSortingOffset = offset;
     }
+
+    readonly record struct Pose(Vector2 Place, float Tilt, Vector2 Scale);
 
     /// <summary>A pour under way. The direction is -1 over the left lip and 1 over the right.</summary>
     sealed class Transfer(BottleController target, Color color, int count, float direction)

@@ -13,7 +13,7 @@ public static class BottleTag
 /// <summary>One tube on the board. Its layers change with the model at the moment of a move; only the liquid drawn lags behind.</summary>
 public sealed partial class BottleController : PlayBehaviour
 {
-    const float UP_OFFSET_Y = 0.85f;
+    const float UP_OFFSET_Y = 0.85f, LiftSeconds = 1 / 40f;
     const float LiftSloshDegrees = 9, SettleSloshDegrees = 13;
     const float RevealSeconds = 0.5f, PopInSeconds = 0.3f;
 
@@ -39,7 +39,7 @@ public sealed partial class BottleController : PlayBehaviour
     readonly Node?[] mHintObject = new Node?[2];
     int numberOfColorInBottle;
     Vector2 mOriginPos;
-    Tween? mShake;
+    Tween? mShake, mLift;
 
     public int BottleIndex { get; private set; } = -1;
     public IReadOnlyList<Color> BottleColors => bottleColors;
@@ -85,12 +85,13 @@ public sealed partial class BottleController : PlayBehaviour
 
     public void Lift()
     {
-        Node.LocalPosition = mOriginPos + new Vector2(0, UP_OFFSET_Y);
+        mLift = Node.TweenLocalMoveY(mOriginPos.Y + UP_OFFSET_Y, LiftSeconds).SetEase(Ease.Linear);
         bottleMaskSR.Slosh(LiftSloshDegrees);
     }
 
     public void Lower()
     {
+        mLift?.Kill();
         Node.LocalPosition = mOriginPos;
         bottleMaskSR.Slosh(-LiftSloshDegrees);
     }
@@ -142,9 +143,7 @@ public sealed partial class BottleController : PlayBehaviour
     /// <summary>Shakes the tube and shows its layers reversed. Hidden slots stay hidden, whatever now lies in them.</summary>
     public void SwapColorByAni(Action onSwapped) => PlayBottleShakeAni(1, () =>
     {
-        Array.Reverse(bottleColors, 0, numberOfColorInBottle);
-        UpdateColorsOnShaders();
-        Settle();
+        SwapColor();
         onSwapped();
     });
 
@@ -157,6 +156,13 @@ public sealed partial class BottleController : PlayBehaviour
     {
         Array.Fill(bottleColors, color, numberOfColorInBottle, count);
         numberOfColorInBottle += count;
+    }
+
+    void SwapColor()
+    {
+        Array.Reverse(bottleColors, 0, numberOfColorInBottle);
+        UpdateColorsOnShaders();
+        Settle();
     }
 
     /// <summary>Shows the tube at rest with the layers it holds.</summary>
@@ -172,13 +178,14 @@ public sealed partial class BottleController : PlayBehaviour
 
     void UpdateColorsOnShaders()
     {
-        foreach (var (slot, color) in bottleColors.Index())
-        {
-            var hidden = mMasks[slot];
-            var dark = Color.Lerp(Utility.ColorMask, MaskSheen, slot % 2 == 0 ? 0.8f : 1);
-            bottleMaskSR.Layers[slot] = new LiquidLayer(
-                Color.Lerp(color, dark, hidden), Color.Lerp(Utility.LayerColorToFaceColor(color), Utility.ColorMastTop, hidden), hidden);
-        }
+        for (var slot = 0; slot < Bottle.Capacity; slot++) SetColorOnShader(slot, bottleColors[slot], mMasks[slot]);
+    }
+
+    void SetColorOnShader(int slot, Color color, float hidden)
+    {
+        var dark = Color.Lerp(Utility.ColorMask, MaskSheen, slot % 2 == 0 ? 0.8f : 1);
+        bottleMaskSR.Layers[slot] = new LiquidLayer(
+            Color.Lerp(color, dark, hidden), Color.Lerp(Utility.LayerColorToFaceColor(color), Utility.ColorMastTop, hidden), hidden);
     }
 
     /// <summary>Fades in the layers that the board no longer hides.</summary>

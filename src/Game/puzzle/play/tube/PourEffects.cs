@@ -1,7 +1,10 @@
 namespace PourTide;
 
 /// <summary>Where streams and celebrations wait, out of sight, until they are needed.</summary>
-public sealed class PourTideObjectPool : MonoSingleton<PourTideObjectPool>;
+public sealed class PourTideObjectPool : MonoSingleton<PourTideObjectPool>
+{
+    protected override void Awake() => Node.Position = CommonGameObjectPool.OutOfSight;
+}
 
 public abstract class PooledEffect<T> : Component, IPoolable where T : PooledEffect<T>, new()
 {
@@ -38,16 +41,14 @@ public sealed class VivarFlowController : PooledEffect<VivarFlowController>
         (Node.Position, Node.Active) = (lip, true);
         mSpout.Throw = mStream.Throw = sideways;
         mSpout.ClipRect = Rect.Around(lip, SpoutSize);
-        Show(lip.Y, default);
+        SetFlowing(default);
     }
 
-    /// <param name="surface">The world height at which it lands.</param>
+    /// <param name="scaleY">How far it falls, in world units.</param>
+    public void SetScaleY(float scaleY) => mSpout.Length = mStream.Length = scaleY;
+
     /// <param name="flowing">The stretch between lip and surface that holds liquid.</param>
-    public void Show(float surface, Interval flowing)
-    {
-        mSpout.Length = mStream.Length = Node.Position.Y - surface;
-        mSpout.Flowing = mStream.Flowing = flowing;
-    }
+    public void SetFlowing(Interval flowing) => mSpout.Flowing = mStream.Flowing = flowing;
 }
 
 /// <summary>The splash where a stream meets a tube's surface.</summary>

@@ -5,6 +5,7 @@ namespace PourTide;
 // The start of a level with its banner, and its end with the win phrase.
 public sealed partial class PourTideMenu
 {
+    const float AppreciateSeconds = 0.01f;
     const float BannerHeadStart = 0.1f, BannerSeconds = 1.3f;
     const float DecalAdmireSeconds = 2.5f, PhraseSeconds = 2.5f, BlurSeconds = 0.4f;
 
@@ -23,16 +24,36 @@ public sealed partial class PourTideMenu
     /// <summary>Shields the empty board from touches until the level has been entered.</summary>
     [Bind] Button fullScreenBtn = null!;
 
+    /// <summary>Counts down the moment in which the background is shown alone.</summary>
+    [Bind] Slider timeProObj = null!;
+
+    [Bind] Text timeText = null!;
+
     /// <summary>False for a level that was skipped by watching an advertisement.</summary>
     bool mNeedShowInterAd = true;
 
     Routine? mPhase;
-    Tween? mHideStartTipSeq, mTween;
+    Tween? mHideStartTipSeq, mFadeSequence, mTween;
+
+    public void SkipFade()
+    {
+        mFadeSequence?.Kill();
+        mTween?.Kill();
+        mFadeSequence = mTween = null;
+    }
+
+    /// <summary>The faded HUD takes no clicks.</summary>
+    public void DoFadeOut(float time)
+    {
+        SkipFade();
+        canvasGroup.BlocksRaycasts = false;
+        if (time > 0) mFadeSequence = canvasGroup.TweenFade(0, time);
+        else canvasGroup.Alpha = 0;
+    }
 
     void OnFadeToStartGameEvent(FadeToStartGameEvent _)
     {
         mPhase?.Stop();
-        mTween?.Kill();
         isCompleted = mGameStartTipObj.Active = mGameEndTipObj.Active = false;
         this.SendCommand<ReportLevelCommand>();
         this.SendCommand<StartLevelDurationTimerCommand>();
@@ -47,16 +68,22 @@ public sealed partial class PourTideMenu
     IEnumerator DelayEnterGaming()
     {
         this.SendEvent<HideBottlesEvent>();
-        DoFadeOut();
-        fullScreenBtn.Node.Active = true;
-        yield return Wait.EndOfFrame;
+        DoFadeOut(0);
+        fullScreenBtn.Node.Active = timeProObj.Node.Active = true;
+        for (var left = AppreciateSeconds; left > 0;)
+        {
+            left = Math.Max(0, left - Time.DeltaTime);
+            (timeProObj.Value, timeText.Value) = (left / AppreciateSeconds, $"{MathF.Ceiling(left)}");
+            yield return Wait.EndOfFrame;
+        }
+
         SkipAppreciate();
     }
 
     void SkipAppreciate()
     {
         this.SendEvent<SetBlurEvent>();
-        fullScreenBtn.Node.Active = false;
+        fullScreenBtn.Node.Active = timeProObj.Node.Active = false;
         DoFadeIn();
         this.SendEvent<ShowBottlesEvent>();
         ShowBounceTip();
@@ -110,15 +137,14 @@ public sealed partial class PourTideMenu
 
     void OnShowVictoryEvent(ShowVictoryEvent _)
     {
-        DoFadeOut();
+        DoFadeOut(0);
         mTween = Tweens.Over(BlurSeconds, SetBlur);
         this.SendEvent<DestroyPourTideLayerEvent>();
     }
 
-    void DoFadeOut() => (canvasGroup.Alpha, canvasGroup.BlocksRaycasts) = (0, false);
-
     void DoFadeIn()
     {
+        SkipFade();
         var isHard = Model.GetLevelGrade() == LevelGrade.Hard;
         mLevelHard.Sprite = isHard ? mHardTitle : mNormalTitle;
         (mLevelNumHardText.Node.Active, mLevelNumText.Node.Active) = (isHard, !isHard);

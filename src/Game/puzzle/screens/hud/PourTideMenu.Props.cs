@@ -9,19 +9,27 @@ public sealed partial class PourTideMenu
 
     void BindProps()
     {
-        Bind<OnClickUndoCommand>(mUndo);
-        Bind<OnClickHintCommand>(mHint);
-        Bind<OnClickAddEmptyCommand>(mAddEmpty);
-        Bind<OnClickSwapCommand>(mSwap);
+        mUndo.Button.onClick += OnClickUndo;
+        mHint.Button.onClick += OnClickHint;
+        mAddEmpty.Button.onClick += OnClickAddEmpty;
+        mSwap.Button.onClick += OnClickSwap;
         Model.RegisterUndoPropChange(mUndo.SetPropCount);
         Model.RegisterHintPropChange(mHint.SetPropCount);
         Model.RegisterAddEmptyPropChange(mAddEmpty.SetPropCount);
         Model.RegisterSwapPropChange(mSwap.SetPropCount);
+    }
 
-        void Bind<T>(PourTidePropItem item) where T : ICommand, new() => item.Button.onClick += () =>
-        {
-            if (!isCompleted) this.SendCommand<T>();
-        };
+    void OnClickUndo() => UseProp<OnClickUndoCommand>();
+
+    void OnClickHint() => UseProp<OnClickHintCommand>();
+
+    void OnClickAddEmpty() => UseProp<OnClickAddEmptyCommand>();
+
+    void OnClickSwap() => UseProp<OnClickSwapCommand>();
+
+    void UseProp<T>() where T : ICommand, new()
+    {
+        if (!isCompleted) this.SendCommand<T>();
     }
 
     void UnbindProps()

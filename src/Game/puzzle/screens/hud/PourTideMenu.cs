@@ -71,7 +71,7 @@ public sealed partial class PourTideMenu : UIPanel
         mRegistrations.ForEach(registration => registration.UnRegister());
         UnbindProps();
         StopAllRoutines();
-        mTween?.Kill();
+        SkipFade();
         UIKit.GetPanel(PrefabRes.POUR_TIDE_DEAD_END_PANEL)?.CloseSelf();
     }
 

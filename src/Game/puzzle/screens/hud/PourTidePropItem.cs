@@ -16,10 +16,12 @@ public sealed class PourTidePropItem : Component
 
     public void SetPropCount(int count)
     {
-        (numObj.Active, buyObj.Active) = (count > 0, count <= 0);
+        SetHasNum(count > 0);
         if (count > 0) textCount.Value = $"{count}";
         else AdSdkManager.Instance.OnReportAdEvent(ENUM_AD_REPORT_TYPE.AD_LOCATION_SHOW, ENUM_AD_TYPE.Reward, mAdLocation);
     }
+
+    public void SetHasNum(bool hasNum) => (numObj.Active, buyObj.Active) = (hasNum, !hasNum);
 
     /// <summary>Makes it swell and sparkle, or rest again.</summary>
     public void SetUrged(bool isUrged)

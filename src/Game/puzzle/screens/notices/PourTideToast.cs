@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace PourTide;
 
 public sealed class PourTideToastData : UIPanelData
@@ -15,7 +17,13 @@ public sealed class PourTideToast : UIPanel
     {
         if (uiData is not PourTideToastData data) return;
         textTip.Value = data.msg;
-        Tweens.Kill(this);
-        Tweens.DelayedCall(data.delayToClose, () => CloseSelf()).SetId(this);
+        StopAllRoutines();
+        StartRoutine(DelayToClose(data.delayToClose));
+    }
+
+    IEnumerator DelayToClose(float closeTime)
+    {
+        yield return Wait.Seconds(closeTime);
+        CloseSelf();
     }
 }

@@ -37,7 +37,7 @@ public sealed class PourTideUnlockRewardPanel : UIPanel
 
         mUseNowBtn.onClick += OnClickUseBtn;
         mAdBtn.onClick += OnClickAdBtn;
-        mLaterBtn.onClick += () => CloseSelf();
+        mLaterBtn.onClick += OnClickLaterBtn;
         Tweens.DelayedCall(SoundDelay, () => AudioKit.PlaySound(AudioRes.BALL_GET_CONTAINER_OR_GIRL, ABRes.COMMON_AB)).SetId(this);
         Tweens.DelayedCall(LaterDelay, () => mLaterBtn.Node.Active = true).SetId(this);
     }
@@ -93,6 +93,8 @@ public sealed class PourTideUnlockRewardPanel : UIPanel
         this.SendCommand(new ShowRewardAdCommand { AdLocation = ENUM_AD_LOCATION.RewardBottleAndBgAd, RewardCall = Unlock });
         CloseSelf();
     }
+
+    void OnClickLaterBtn() => CloseSelf();
 
     void Unlock()
     {

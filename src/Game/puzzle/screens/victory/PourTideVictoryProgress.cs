@@ -32,10 +32,13 @@ public sealed class PourTideVictoryProgress : Component
         if (mHasReward) lockAni.Play("anim_lock_open");
     });
 
+    /// <summary>Swaps the locked picture for the unlocked one.</summary>
+    public void HideImg() => (lockNode.Active, unlockNode.Active) = (false, true);
+
     protected override void Awake()
     {
         mProOriSize = progressMaskTrans.Size;
-        lockAni.Completed += _ => (lockNode.Active, unlockNode.Active) = (false, true);
+        lockAni.Completed += _ => HideImg();
     }
 
     Vector2 FillSize(int pro, int totalPro) => mProOriSize * new Vector2(Math.Clamp((float)pro / totalPro, 0, 1), 1);
