@@ -67,5 +67,27 @@ public class ViewHelperTests : GameTest
     }
 
     [Fact]
+    public void A_curve_flight_waits_at_its_start_bends_and_ends_once()
+    {
+        var (flyer, ends) = (new Node().Add<BezierCurveUtil>(), 0);
+        flyer.InitPos(new(0, 0), new(0, 4), new(8, 4), new(8, 0), fFlyTime: 1, fStayTime: 0.5f, () => ends++);
+        Pass(1);
+        Assert.InRange(Vector2.Distance(new(4, 3), flyer.Node.Position), 0, 0.5f);
+        Pass(0.6f);
+        Assert.Equal((1, false), (ends, flyer.IsAlive()));
+    }
+
+    [Fact]
+    public void A_cached_effect_is_shared_and_any_other_is_a_copy()
+    {
+        var materials = new MaterialManager();
+        var grey = materials.GetOneMaterial("UIGray");
+        Assert.NotSame(grey, materials.GetOneMaterial("UIGray"));
+        materials.CacheMaterial(grey);
+        Assert.Same(grey, materials.GetOneMaterial("UIGray"));
+        Assert.IsType<DissolveEffect>(materials.GetOneMaterial("DissolveMat"));
+    }
+
+    [Fact]
     public void A_mail_link_escapes_spaces_and_plus_signs_apart() => Assert.Equal("a%20b%2Bc", ShellUtil.MyEscapeURL("a b+c"));
 }

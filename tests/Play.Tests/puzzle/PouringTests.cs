@@ -34,6 +34,19 @@ public class PouringTests
         Assert.Equal(game.Find("Tube0")!.Y, game.Find("Tube3")!.Y);
     }
 
+    [Theory]
+    [InlineData(0, 1, 0)]
+    [InlineData(4, 3, 539)]
+    public void A_tube_that_pours_beside_the_edge_stays_on_screen(int from, int to, int edge)
+    {
+        using var game = On("baaa - bbcc - bccc");
+        var untouched = EdgePixels();
+        game.TapTubes(from, to).Wait(0.6f);
+        Assert.Equal(untouched, EdgePixels());
+
+        string[] EdgePixels() => [.. Enumerable.Range(0, 6).Select(step => game.ColorAt(edge, 230 + step * 15))];
+    }
+
     [Fact]
     public void Killed_in_mid_pour_the_game_resumes_the_board_and_its_history()
     {

@@ -7,7 +7,7 @@ public class VictoryTests
     const int PlainLevel = 6, BackgroundForCoins = 19, TubeForCoins = 17, TubeForAd = 12, LevelWithAds = 26;
 
     [Fact]
-    public void The_advertisement_offer_survives_an_unpaid_try_and_then_pays_once()
+    public void The_advertisement_offer_survives_an_unpaid_try_and_then_pays()
     {
         using var game = Play.Returning(PlainLevel).WinAtOnce();
         game.Tap("Multiply").AbandonAd();
