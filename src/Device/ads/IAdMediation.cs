@@ -64,6 +64,7 @@ public interface IAdMediation
     IBannerAds Banner { get; }
     bool IsVerbose { get; set; }
     bool IsInConsentRegion { get; }
+    bool IsConsentFormOpen { get; }
 
     /// <summary>In the consent region a player who has not answered yet is asked first.</summary>
     void Initialize(string sdkKey, string userId);

@@ -15,9 +15,11 @@ sealed class PlaceholderMediation : Component, IAdMediation
     public IBannerAds Banner => field ??= new BannerSlot(this);
     public bool IsVerbose { get; set; }
     public bool IsInConsentRegion => AdConsent.IsRequired;
+    public bool IsConsentFormOpen { get; private set; }
 
     public void Initialize(string sdkKey, string userId) => Runtime.Post(() =>
     {
+        if (Settings.GetBool("AdMediationNeverStarts")) return;
         Trace($"started for {userId}");
         if (IsInConsentRegion && !AdConsent.IsAnswered) ShowConsentForm(_ => Initialized?.Invoke());
         else Initialized?.Invoke();
@@ -28,7 +30,7 @@ sealed class PlaceholderMediation : Component, IAdMediation
 
     public void ShowConsentForm(Action<AdError?> onCompleted)
     {
-        if (Scene.Find<ConsentForm>() != null)
+        if (IsConsentFormOpen)
         {
             onCompleted(new AdError(AdErrorCode.AlreadyShowing, "The consent form is open."));
             return;
@@ -36,10 +38,12 @@ sealed class PlaceholderMediation : Component, IAdMediation
 
         DeviceServices.LoadScreen("consent_form").Instantiate<ConsentForm>().Answered += isGiven =>
         {
+            IsConsentFormOpen = false;
             AdConsent.Store(isGiven);
             ConsentFormClosed?.Invoke();
             onCompleted(null);
         };
+        IsConsentFormOpen = true;
         ConsentFormOpened?.Invoke();
     }
 

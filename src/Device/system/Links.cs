@@ -17,7 +17,7 @@ sealed class SystemOpener : ILinks
     public void Open(string url)
     {
         if (string.IsNullOrEmpty(url) || url.StartsWith("mailto:?", StringComparison.Ordinal)) return;
-        if (!Schemes.Any(scheme => url.StartsWith(scheme + ":", StringComparison.OrdinalIgnoreCase)) || url.Any(char.IsControl))
+        if (!Schemes.Any(scheme => url.StartsWith(scheme + ":", StringComparison.OrdinalIgnoreCase)) || url.Any(CouldEndArgument))
         {
             Log.Warning($"Link refused: {url}");
             return;
@@ -36,4 +36,7 @@ sealed class SystemOpener : ILinks
             Log.Warning($"Nothing opens the link: {failure.Message}");
         }
     }
+
+    // An opener may paste the address into its program's command line.
+    static bool CouldEndArgument(char character) => character == '"' || char.IsWhiteSpace(character) || char.IsControl(character);
 }

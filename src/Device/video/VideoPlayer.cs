@@ -17,6 +17,17 @@ public sealed class VideoPlayer : Component
 
     public int FramesPlayed { get; private set; }
 
+    static ReadOnlySpan<byte> TypeBox => "ftyp"u8;
+
+    /// <summary>Whether the file begins as an MP4 does: with the length and the name of its type box.</summary>
+    public static bool IsVideo(string file)
+    {
+        using var stream = File.OpenRead(file);
+        Span<byte> head = stackalloc byte[sizeof(int) + TypeBox.Length];
+        stream.ReadAtLeast(head, head.Length, throwOnEndOfStream: false);
+        return head.EndsWith(TypeBox);
+    }
+
     public void Play(string file, bool withSound)
     {
         Stop();

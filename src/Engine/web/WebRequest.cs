@@ -29,8 +29,8 @@ public sealed class WebRequest(string url)
     /// <summary>For the whole exchange, in real time. Without one, only a minute's silence ends it.</summary>
     public TimeSpan? Timeout { get; init; }
 
-    /// <summary>Above 0, asks for the body from this byte on.</summary>
-    public long RangeStart { get; init; }
+    /// <summary>When set, asks for the body from this byte on.</summary>
+    public long? RangeStart { get; init; }
 
     /// <summary>Runs once the status and the lengths are known.</summary>
     public Action<WebRequest>? OnHeaders { get; init; }
@@ -101,7 +101,7 @@ public sealed class WebRequest(string url)
         var request = new HttpRequestMessage(Form == null ? HttpMethod.Get : HttpMethod.Post, url);
         if (Form != null) request.Content = new FormUrlEncodedContent(Form);
         if (Upload is { } upload) (request.Method, request.Content) = upload;
-        if (RangeStart > 0) request.Headers.Range = new RangeHeaderValue(RangeStart, null);
+        if (RangeStart != null) request.Headers.Range = new RangeHeaderValue(RangeStart, null);
         foreach (var (name, value) in Headers)
         {
             if (value.Any(char.IsControl)) throw new FormatException($"The header {name} holds a control character.");

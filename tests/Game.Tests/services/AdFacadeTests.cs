@@ -1,7 +1,7 @@
 using Device;
 using PourTide;
 using Sdk.Ad;
-using static Sdk.Ad.ENUM_AD_TYPE;
+using static Sdk.Ad.AdSdkDef.ENUM_AD_TYPE;
 
 namespace Tests;
 
@@ -85,6 +85,16 @@ public sealed class AdFacadeTests : GameTest
         Pass(1);
         Assert.Equal(["failed"], mCalls);
         Assert.True(Show(Interstitial));
+    }
+
+    [Fact]
+    public void An_interstitial_that_fails_to_display_ends_once_and_is_counted_nowhere()
+    {
+        Begin("""{"InterstitialAds": "fail-to-display"}""");
+        this.SendCommand(new TryShowInterstitialAdCommand { adLocation = ENUM_AD_LOCATION.InterstitialsBack, endCall = () => mCalls.Add("ended") });
+        Pass(1);
+        Assert.Equal(["ended"], mCalls);
+        Assert.Equal((0, 0), (this.GetModel<UserModel>().InterstitialAdCount, Totals.interstitialCount.Value));
     }
 
     [Fact]

@@ -51,7 +51,8 @@ public sealed class DeviceTests : EngineTest
     {
         List<string> opened = [];
         Log.Written += Note;
-        foreach (var url in (string[])["", "mailto:?subject=", "file:///bin/sh", "--help", "https://example.org/"]) DeviceServices.Links.Open(url);
+        string[] urls = ["", "mailto:?subject=", "file:///bin/sh", "--help", "https://example.org/\" --run", "https://example.org/"];
+        Array.ForEach(urls, DeviceServices.Links.Open);
         Platform.Instance.OpenAppStore("a.b&referrer=c");
         Log.Written -= Note;
         Assert.Equal(["Link: https://example.org/", "Link: market://details?id=a.b%26referrer%3Dc"], opened);

@@ -27,6 +27,7 @@ public sealed class DownloaderTests : EngineTest
     {
         mHost.ServeCut(Route, Clip, KeptBytes);
         Assert.Equal(ErrorCode.RequestFailed, Download());
+        Assert.Equal("bytes=0-", mHost.All[0].Headers["Range"]);
         Assert.False(File.Exists(Target));
 
         mHost.Serve(Route, Clip);
@@ -46,7 +47,7 @@ public sealed class DownloaderTests : EngineTest
         File.WriteAllBytes(Partial, new byte[KeptBytes]);
         mHost.Routes[Route] = context =>
         {
-            if (context.Request.Headers.Range.Count > 0) context.Response.StatusCode = status;
+            if (context.Request.Headers.Range != "bytes=0-") context.Response.StatusCode = status;
             if (context.Response.StatusCode == 206) context.Response.Headers.ContentRange = $"bytes 0-{Clip.Length - 1}/{Clip.Length}";
             context.Response.ContentLength = Clip.Length;
             return context.Response.Body.WriteAsync(Clip).AsTask();

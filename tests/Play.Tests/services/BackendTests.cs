@@ -78,15 +78,21 @@ public sealed class BackendTests : IDisposable
     }
 
     [Fact]
-    public void Consent_is_asked_once_and_a_refusal_withholds_the_advertising_id()
+    public void Consent_is_asked_once_before_the_game_starts_and_withdrawing_it_withholds_the_advertising_id_at_once()
     {
-        using var game = Play.Returning(level: 3, settings: new { OuterServerHost = mBackend.Url, InConsentRegion = true }).Tap("Decline");
-        game.WaitForRequest(mBackend, "/event/report/", report => report["eventtype"] == "CloseCMP");
-        Assert.Single(mBackend.At("/event/report/"), report => report["eventtype"] == "OpenCMP");
+        using var game = Play.Returning(level: 3, settings: new { OuterServerHost = mBackend.Url, InConsentRegion = true }).Wait(8);
+        Assert.False(game.IsOpen("prefab_hall"));
+        Assert.DoesNotContain(mBackend.All, HasAdvertisingId);
+        game.Tap("Allow").WaitForHall().Tap("Top/Settings");
+        Assert.True(HasAdvertisingId(game.WaitForRequest(mBackend, "/event/report/", report => report["eventvalue"].Contains("setting_panel"))));
+        Assert.Equal(["OpenCMP", "CloseCMP"], mBackend.At("/event/report/").Select(report => report["eventtype"]).Where(type => type.EndsWith("CMP")));
 
-        game.Restart().WaitForHall();
-        Assert.Null(game.Find("Decline"));
-        Assert.All(mBackend.All, request => Assert.EndsWith("\"googleads_id\":\"\"}", request.Headers["thirdpartyid"]));
+        game.Restart().WaitForHall().Tap("Top/Settings").Tap("Consent").Wait(0.1f).Do("back").Wait(0.1f);
+        Assert.False(game.IsOpen("quit_panel"));
+        game.Tap("Decline").Wait(0.1f).Do("pause").Do("resume");
+        Assert.False(HasAdvertisingId(game.WaitForRequest(mBackend, "/event/report/", report => report["eventtype"] == "AppOpen")));
+
+        static bool HasAdvertisingId(Received request) => !request.Headers["thirdpartyid"].EndsWith("\"googleads_id\":\"\"}");
     }
 
     [Fact]

@@ -55,10 +55,13 @@ public sealed class RewardLadderTests
     {
         const string Route = "/promo.mp4";
         using var host = new Backend();
-        host.ServeCut(Route, TestMedia.Video, sentBytes: 5000);
-        using var game = WithoutProps(new { RewardedAds = NoFill, InterstitialAds = NoFill })
+        host.Serve(Route, "<html>Log in to the hotel network</html>"u8.ToArray());
+        using var game = WithoutProps(new { RewardedAds = NoFill, InterstitialAds = NoFill }, "--screen", "540x1200")
             .WithTable("tbcustomadcfg", [new { id = 1, video_url = host.Url + Route, android_app_id = "our.other.game", ad_duration = 2 }]);
-        game.WaitUntil(() => game.Log.Any(line => line.Contains("DOWNLOAD ERROR")), "the cut");
+        game.WaitUntil(() => game.Log.Any(line => line.Contains("no video")), "the refusal");
+
+        host.ServeCut(Route, TestMedia.Video, sentBytes: 5000);
+        game.Restart().WaitUntil(() => new DirectoryInfo(game.Data["Video"]).GetFiles() is [{ Length: 5000 }], "the cut");
 
         host.Serve(Route, TestMedia.Video);
         game.Restart().WaitUntil(() => Directory.GetFiles(game.Data["Video"], "*.mp4") is [_], "the video");
@@ -68,16 +71,19 @@ public sealed class RewardLadderTests
         game.EnterBoard().Tap("Props/Undo").Tap("AdBtn").Tap("Store");
         Assert.Equal("2", game.Find("Time/Count")?.Text);
         Assert.Null(game.Find("Screen/Close"));
+        Assert.False(game.IsBannerShowing());
         game.WaitUntil(() => game.ColorAt(270, 480) != "0b1026", "the video's picture", seconds: 300);
         Assert.Contains(game.Log, line => line.EndsWith("market://details?id=our.other.game"));
         Assert.Equal(0, game.GetInt(UndoKey));
 
         game.DoubleTap("Screen/Close").Wait(1);
         Assert.Single(game.Tracked("PropAdd"));
+        Assert.True(game.IsBannerShowing());
         AssertBackInGame(game, isPaid: true);
     }
 
-    static Play WithoutProps(object settings) => Play.Returning(level: 12, settings: settings).Set(UndoKey, 0).Set("HINT_PROP_COUNT", 0);
+    static Play WithoutProps(object settings, params string[] options) =>
+        Play.Returning(level: 12, settings: settings, options: options).Set(UndoKey, 0).Set("HINT_PROP_COUNT", 0);
 
     static Play OfferUndo(object settings) => WithoutProps(settings).EnterBoard().Tap("Props/Undo");
 

@@ -21,7 +21,7 @@ public sealed class StartUpTests
     [InlineData("token", true)]
     public void A_win_logs_no_error_unless_attribution_is_set_up_without_codes(string token, bool hasErrors)
     {
-        using var game = Play.Returning(level: 1, settings: new { AdjustAppToken = token }).Do("set FirstLaunchTime float 1804672000");
+        using var game = Play.Returning(level: 1, settings: new { AttributionAppToken = token }).Do("set FirstLaunchTime float 1804672000");
 
         game.EnterBoard().WinLevel().Wait(1);
 
@@ -52,8 +52,7 @@ public sealed class StartUpTests
     [Fact]
     public void An_advertisement_service_that_does_not_answer_holds_the_bar_for_five_seconds_only()
     {
-        // The service waits for the answer to its consent form.
-        using var game = Play.Returning(level: 5, settings: new { InConsentRegion = true }).Wait(4.5f);
+        using var game = Play.Returning(level: 5, settings: new { AdMediationNeverStarts = true }).Wait(4.5f);
         Assert.Matches(@"^60\.\d%$", game.Find("Progress/Label")?.Text);
 
         Assert.True(game.Wait(2.5f).IsOpen("prefab_hall"));

@@ -1,5 +1,3 @@
-using Sdk.Ad;
-
 namespace PourTide;
 
 public sealed class PropGetPanelData : UIPanelData

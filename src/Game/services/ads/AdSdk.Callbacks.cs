@@ -1,5 +1,5 @@
-using static Sdk.Ad.ENUM_AD_REPORT_TYPE;
-using static Sdk.Ad.ENUM_AD_TYPE;
+using static Sdk.Ad.AdSdkDef.ENUM_AD_REPORT_TYPE;
+using static Sdk.Ad.AdSdkDef.ENUM_AD_TYPE;
 
 namespace Sdk.Ad;
 

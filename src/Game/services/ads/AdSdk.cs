@@ -1,5 +1,5 @@
-using static Sdk.Ad.ENUM_AD_REPORT_TYPE;
-using static Sdk.Ad.ENUM_AD_TYPE;
+using static Sdk.Ad.AdSdkDef.ENUM_AD_REPORT_TYPE;
+using static Sdk.Ad.AdSdkDef.ENUM_AD_TYPE;
 
 namespace Sdk.Ad;
 
@@ -11,12 +11,16 @@ public sealed partial class AdSdk : MonoSingleton<AdSdk>, IGameMember
     // An interstitial needs more than this since a rewarded advertisement.
     const int QuietSecondsAfterReward = 9;
 
+    static readonly ENUM_AD_TYPE[] allAdType = [Reward, Interstitial];
+
     readonly Dictionary<ENUM_AD_TYPE, int> adTypeToCdMap = new() { [Interstitial] = DefaultCooldownSeconds };
     readonly Dictionary<ENUM_AD_TYPE, ShowAdData> adTypeToShowDataMap = [];
-    readonly Dictionary<ENUM_AD_TYPE, long> adTypeToLastAdShowTime = [];
+    readonly Dictionary<ENUM_AD_TYPE, long> adTypeToLastAdShowTime = allAdType.ToDictionary(adType => adType, _ => 0L);
     readonly Dictionary<ENUM_AD_TYPE, ENUM_AD_LOCATION> adTypeToCurAdLocationMap = [];
     BaseAdSdk? curAdSdk;
     int blockBannerCount;
+
+    public bool IsBannerShown => curAdSdk?.ShowBanner ?? false;
 
     static long Now => Clock.UtcNow.ToUnixTimeSeconds();
 
@@ -29,12 +33,11 @@ public sealed partial class AdSdk : MonoSingleton<AdSdk>, IGameMember
             return;
         }
 
-        curAdSdk = new MaxAdSdk(
-            Settings.GetString("RewardedAdUnitId"), Settings.GetString("InterstitialAdUnitId"), Settings.GetString("BannerAdUnitId"), onComPlete);
+        curAdSdk = new MaxAdSdk(onComPlete);
         curAdSdk.InitLoopLoadAdData();
         curAdSdk.SetCallbackData(new AdCallbackData(OnAdShow, OnAdClick, OnAdLoadStart, OnAdLoaded, OnAdClosed,
             OnAdHidden: Ignore, OnAdLoading: Ignore, OnAdOpening: Ignore, OnAdOpened, OnUserGetAdReward, OnAdLoadFailed, OnAdShowFailed, OnAdRevenue));
-        curAdSdk.Init();
+        curAdSdk.Init(GetAdUidsConfig());
     }
 
     public bool IsSdkInit() => curAdSdk?.IsInit ?? false;
@@ -93,13 +96,20 @@ public sealed partial class AdSdk : MonoSingleton<AdSdk>, IGameMember
 
     public void OnOpenAdMediationTestSuite() => curAdSdk?.OnOpenAdMediationTestSuite();
 
-    protected override void Update() => curAdSdk?.OnUpdateLoopCheckReloadAd();
+    protected override void Update()
+    {
+        curAdSdk?.OnUpdateLoopCheckReloadAd();
+        curAdSdk?.OnUpdateLoopCheckBannerAd();
+    }
+
+    // Empty, because the mediation adapter takes its unit ids from the settings.
+    static Dictionary<ENUM_AD_TYPE, string> GetAdUidsConfig() => [];
 
     void RefreshCurAdLocation(ENUM_AD_TYPE adType, ENUM_AD_LOCATION location) => adTypeToCurAdLocationMap[adType] = location;
 
     void RefreshAdShowData(ShowAdData showAdData) => adTypeToShowDataMap[showAdData.ad_TYPE] = showAdData;
 
-    long SecondsSince(ENUM_AD_TYPE adType) => Now - adTypeToLastAdShowTime.GetValueOrDefault(adType);
+    long SecondsSince(ENUM_AD_TYPE adType) => Now - adTypeToLastAdShowTime[adType];
 
     void Report(ENUM_AD_REPORT_TYPE reportType, ENUM_AD_TYPE adType, string extra1 = "") =>
         AdSdkManager.Instance.OnReportAdEvent(reportType, adType, GetCurAdLocation(adType), extra1);

@@ -9,7 +9,9 @@ public sealed class LoopLoadAdData(Action adLoadAction, int maxWaitReloadAdTime)
 
     public void Advance(float seconds)
     {
-        if (!loadFailed || (curWaitReloadAdTime += seconds) < maxWaitReloadAdTime) return;
+        if (!loadFailed) return;
+        curWaitReloadAdTime += seconds;
+        if (curWaitReloadAdTime < maxWaitReloadAdTime) return;
         (loadFailed, curWaitReloadAdTime) = (false, 0);
         adLoadAction();
     }
@@ -20,14 +22,21 @@ public abstract class BaseAdSdk
 {
     readonly Dictionary<ENUM_AD_TYPE, LoopLoadAdData> adTypeToLoopReloadDataMap = [];
     readonly Dictionary<ENUM_AD_TYPE, string> adTypeToLoadErrorCodeMap = [], adTypeToLoadErrorMessageMap = [];
+    float BannerShowTime;
 
     public bool IsInit { get; protected set; }
+
+    /// <summary>Whether the banner has been asked for and not hidden since.</summary>
+    public bool ShowBanner { get; protected set; }
+
+    /// <summary>The seconds after which a banner is shown anew; 0 leaves that to the service.</summary>
+    protected int UpdateBannerTime { get; init; }
 
     protected AdCallbackData AdCallbackData { get; private set; } = null!;
 
     public abstract AD_SDK_TYPE GetSDKType();
 
-    public abstract void Init();
+    public abstract void Init(Dictionary<ENUM_AD_TYPE, string> adTypeToAdUid);
 
     public virtual void InitLoopLoadAdData() { }
 
@@ -68,6 +77,15 @@ public abstract class BaseAdSdk
     public void OnUpdateLoopCheckReloadAd()
     {
         foreach (var reload in adTypeToLoopReloadDataMap.Values) reload.Advance(Time.DeltaTime);
+    }
+
+    public void OnUpdateLoopCheckBannerAd()
+    {
+        if (UpdateBannerTime <= 0 || !ShowBanner) return;
+        BannerShowTime += Time.DeltaTime;
+        if (BannerShowTime < UpdateBannerTime) return;
+        BannerShowTime = 0;
+        BannerAdShow();
     }
 
     protected void AddLoopReloadAdData(ENUM_AD_TYPE adType, Action adLoadAction, int maxWaitReloadAdTime) =>

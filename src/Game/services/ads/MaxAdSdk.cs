@@ -1,5 +1,5 @@
 using Device;
-using static Sdk.Ad.ENUM_AD_TYPE;
+using static Sdk.Ad.AdSdkDef.ENUM_AD_TYPE;
 
 namespace Sdk.Ad;
 
@@ -13,9 +13,17 @@ public sealed class MaxAdSdk(string adUnitId, string adUnitIdIns, string bannerA
     readonly IAdMediation mService = DeviceServices.Ads;
     bool isCreateBanner;
 
+    /// <summary>With the unit ids of the settings.</summary>
+    public MaxAdSdk(Action? onInitComplete = null)
+        : this(Settings.GetString("RewardedAdUnitId"), Settings.GetString("InterstitialAdUnitId"), Settings.GetString("BannerAdUnitId"), onInitComplete)
+    {
+    }
+
+    public static void AdShowLog(string id, AdsName adName, string exData) => LogUtils.Log($"GoogleAdSdkLog {adName} id:{id} 额外说明:{exData}");
+
     public override AD_SDK_TYPE GetSDKType() => AD_SDK_TYPE.MediationSdk;
 
-    public override void Init() => MaxAdInit();
+    public override void Init(Dictionary<ENUM_AD_TYPE, string> adTypeToAdUid) => MaxAdInit();
 
     public override void InitLoopLoadAdData()
     {
@@ -53,10 +61,10 @@ public sealed class MaxAdSdk(string adUnitId, string adUnitIdIns, string bannerA
     public override void BannerAdShow()
     {
         if (!isCreateBanner) InitializeBannerAds();
-        mService.Banner.AutoRefresh = mService.Banner.IsShown = true;
+        SetBannerShown(true);
     }
 
-    public override void BannerAdDestroy() => mService.Banner.AutoRefresh = mService.Banner.IsShown = false;
+    public override void BannerAdDestroy() => SetBannerShown(false);
 
     public override void SetBannerViewActive(bool show)
     {
@@ -65,6 +73,8 @@ public sealed class MaxAdSdk(string adUnitId, string adUnitIdIns, string bannerA
     }
 
     static void OnMainThread(Action work) => MonoEventExecutor.ExecuteInUpdate(work);
+
+    void SetBannerShown(bool isShown) => ShowBanner = mService.Banner.AutoRefresh = mService.Banner.IsShown = isShown;
 
     bool IsRewardAdLoaded() => mService.Rewarded.IsReady(adUnitId);
 

@@ -15,7 +15,7 @@ public sealed class FireBaseSDK : MonoSingleton<FireBaseSDK>, IGameMember
     public void InitBaseFireSdk()
     {
         if (app != null) return;
-        LogUtils.Log("FireBaseSDK: starting");
+        Note("starting");
         DeviceServices.Telemetry.CheckDependencies(status => MonoEventExecutor.ExecuteInUpdate(() => OnDependenciesChecked(status)));
     }
 
@@ -24,14 +24,14 @@ public sealed class FireBaseSDK : MonoSingleton<FireBaseSDK>, IGameMember
 
     public void FireBaseReport(string name, IReadOnlyDictionary<string, object?> parameters)
     {
-        LogUtils.Log(app == null ? $"FireBaseSDK: not ready for {name}" : $"FireBaseSDK: {name} {JsonUtils.ToJson(parameters)}");
+        Note(app == null ? $"not ready for {name}" : $"{name} {JsonUtils.ToJson(parameters)}");
         app?.LogEvent(name, parameters);
     }
 
     public void FirebaseCrashLog(string message)
     {
         if (app == null) return;
-        LogUtils.Log($"FireBaseSDK: crash log {message}");
+        Note($"crash log {message}");
         app.AddCrashLog(message);
     }
 
@@ -45,17 +45,19 @@ public sealed class FireBaseSDK : MonoSingleton<FireBaseSDK>, IGameMember
         if (data != "") Platform.Instance.OnReportEvent(ReportEvent.FirebaseNotify, ReportKey.json, data);
     }
 
+    static void Note(string text) => LogUtils.Log($"{nameof(FireBaseSDK)}: {text}");
+
     void OnDependenciesChecked(DependencyStatus status)
     {
         if (app != null) return;
         if (status != DependencyStatus.Available)
         {
-            LogUtils.LogError($"FireBaseSDK: its dependencies are {status}");
+            LogUtils.LogError($"{nameof(FireBaseSDK)}: its dependencies are {status}");
             return;
         }
 
         app = DeviceServices.Telemetry;
-        LogUtils.Log("FireBaseSDK: ready");
+        Note("ready");
         app.IsCollectionEnabled = true;
         FirebaseSetUserId(Platform.Instance.DeviceId);
         IPushMessaging push = DeviceServices.Push;
@@ -67,7 +69,7 @@ public sealed class FireBaseSDK : MonoSingleton<FireBaseSDK>, IGameMember
     void FirebaseSetUserId(string UserId)
     {
         if (app == null || UserId == "") return;
-        LogUtils.Log($"FireBaseSDK: user {UserId}");
+        Note($"user {UserId}");
         app.CrashUserId = UserId;
     }
 
@@ -79,17 +81,17 @@ public sealed class FireBaseSDK : MonoSingleton<FireBaseSDK>, IGameMember
 
     void OnMessageReceived(PushMessage message)
     {
-        if (!string.IsNullOrEmpty(message.From)) LogUtils.Log($"FireBaseSDK: {message.Data.Count} pairs from {message.From}");
+        if (!string.IsNullOrEmpty(message.From)) Note($"{message.Data.Count} pairs from {message.From}");
         if (message.Data.Count == 0) return;
         OrderedDictionary<string, string> pairs = [];
         foreach (var (key, value) in message.Data)
         {
-            if (key != null && value != null && pairs.TryAdd(key, value)) LogUtils.Log($"FireBaseSDK: {key} = {value}");
+            if (key != null && value != null && pairs.TryAdd(key, value)) Note($"{key} = {value}");
         }
 
         if (message.Data.Any(pair => pair.Key == UninstallProbeKey)) return;
         User.FirebaseNotifyData = JsonUtils.ToJson(pairs);
-        LogUtils.Log($"FireBaseSDK: logged in {User.IsUserLogin()}");
+        Note($"logged in {User.IsUserLogin()}");
         ReportPending();
     }
 }

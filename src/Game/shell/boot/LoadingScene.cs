@@ -1,4 +1,5 @@
 using System.Collections;
+using Device;
 
 namespace Tavix.Common;
 
@@ -39,7 +40,8 @@ public sealed partial class LoadingScene : Component, IGameMember
         Platform.Instance.InitAllSdk();
         Platform.Instance.OnReportEvent(ReportEvent.LoadingStart);
         TryRecordLaunchTime();
-        Platform.Instance.GetAdId(id => MonoEventExecutor.ExecuteInUpdate(() => OnAdId(id)));
+        RequestAdId();
+        DeviceServices.Ads.ConsentFormClosed += RequestAdId;
         this.SendEvent<WebUserLoginEvent>();
         this.SendEvent<WebGetClientConfigEvent>();
 
@@ -63,6 +65,8 @@ public sealed partial class LoadingScene : Component, IGameMember
 
     protected override void OnDestroy() => Array.ForEach(mHandlers, handler => handler.UnRegister());
 
+    void RequestAdId() => Platform.Instance.GetAdId(id => MonoEventExecutor.ExecuteInUpdate(() => OnAdId(id)));
+
     void OnAdId(string id)
     {
         LogUtils.Log("获取广告ID：" + id);
@@ -82,7 +86,8 @@ public sealed partial class LoadingScene : Component, IGameMember
         Platform.Instance.InitAds(() => isMaxSdkSuccess = true);
         AdSdk.Instance.SetInterstitialCoolCount(this.GetModel<ConfigModel>().AdsConfig.cooldown);
         // The game is playable without advertisements, so a service that never answers must not hold it back.
-        Tweens.DelayedCall(LongestAdWaitSeconds, () => isMaxSdkSuccess = true);
+        // Its consent form may: the opening story would play unseen behind it.
+        Tweens.DelayedCall(LongestAdWaitSeconds, () => isMaxSdkSuccess |= !DeviceServices.Ads.IsConsentFormOpen);
 
         this.SendCommand<LoadVersionConfigCommand>();
         this.SendEvent<WebGetVersionConfigEvent>();

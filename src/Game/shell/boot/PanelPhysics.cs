@@ -1,3 +1,5 @@
+using Device;
+
 namespace Tavix.Common;
 
 /// <summary>Answers the back key with the quit panel.</summary>
@@ -11,7 +13,7 @@ public sealed class PanelPhysics : Component
         if (!Input.BackDown || UIKit.GetPanel(PrefabRes.POUR_TIDE_QUIT_PANEL) != null) return;
 
         // Under a cover the panel could not be answered, and would surprise the player later.
-        if (IsPanelLayerCovered || TutorController.Instance.IsDimming) return;
+        if (IsPanelLayerCovered || TutorController.Instance.IsDimming || DeviceServices.Ads.IsConsentFormOpen) return;
         UIKit.OpenPanel(PrefabRes.POUR_TIDE_QUIT_PANEL, UILevel.Panel, PanelOpenAction.Scale, ABRes.POUR_TIDE);
     }
 }

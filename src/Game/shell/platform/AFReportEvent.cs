@@ -18,12 +18,12 @@ public enum AFReportEvent
     Asmr4, Asmr5, Asmr6, Asmr7, Asmr5_Lifetime, Asmr6_Lifetime, Asmr7_Lifetime, Asmr8_Lifetime,
 }
 
-/// <summary>The codes that the attribution service issued for the milestones: the setting "AdjustEventCodes".</summary>
+/// <summary>The codes that the attribution service issued for the milestones: the setting "AttributionEventCodes".</summary>
 public static class AdjustEventMap
 {
     /// <summary>The empty text for a name without a code.</summary>
     public static string GetCodeByEevnt(string eventName) =>
-        JsonUtils.FormJson<Dictionary<string, string>>(Settings.GetString("AdjustEventCodes"), out var codes)
+        JsonUtils.FormJson<Dictionary<string, string>>(Settings.GetString("AttributionEventCodes"), out var codes)
             ? codes?.GetValueOrDefault(eventName) ?? ""
             : "";
 }

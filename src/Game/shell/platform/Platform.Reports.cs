@@ -30,7 +30,7 @@ public sealed partial class Platform
     {
         var code = AdjustEventMap.GetCodeByEevnt(eventName);
         // A build without the service has no codes to miss.
-        if (code == "" && AdjustAppToken != "") LogUtils.LogError("There is no attribution event code for " + eventName);
+        if (code == "" && AttributionAppToken != "") LogUtils.LogError("There is no attribution event code for " + eventName);
         return code;
     }
 

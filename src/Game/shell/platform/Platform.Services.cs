@@ -4,7 +4,7 @@ namespace Tavix.Common;
 
 public sealed partial class Platform
 {
-    static string AdjustAppToken => Settings.GetString(nameof(AdjustAppToken));
+    static string AttributionAppToken => Settings.GetString(nameof(AttributionAppToken));
 
     public void InitAllSdk()
     {
@@ -18,7 +18,7 @@ public sealed partial class Platform
     public void InitAdjust()
     {
         DeviceServices.Attribution.SessionParameters["customid"] = this.GetModel<UserModel>().DeviceId;
-        DeviceServices.Attribution.Start(AdjustAppToken);
+        DeviceServices.Attribution.Start(AttributionAppToken);
     }
 
     /// <summary>The attribution service's own id of this device.</summary>

@@ -42,7 +42,12 @@ public sealed class TryShowInterstitialAdCommand : FullScreenAdCommand
         }
     }
 
-    protected override void OnDisplayFailed() => endCall?.Invoke();
+    protected override void OnDisplayFailed()
+    {
+        // It was counted as it was accepted, but one that nobody saw must not bring a rewarded advertisement nearer.
+        this.GetModel<UserModel>().InterstitialAdCount--;
+        endCall?.Invoke();
+    }
 
     // The caller waits for the end, so it is told of it whether or not the player watches far enough to be paid.
     void ShowRewardedInstead()

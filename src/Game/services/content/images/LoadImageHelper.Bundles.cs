@@ -13,8 +13,8 @@ public sealed partial class LoadImageHelper
     /// <param name="isLocal">Whether <paramref name="url"/> is the path of a file.</param>
     public void LoadAssetBundleRes(string url, bool isLocal, Action<Bundle> action, Action<float, int>? downloadAction = null, int index = 0)
     {
-        if (isLocal) Manager.LoadBundleLocal(url, Deliver);
-        else StartRoutine(Manager.LoadBundle(url, Deliver, downloadAction, index));
+        if (isLocal) Manager.LoadBundleLocal(OrDefault(url), Deliver);
+        else StartRoutine(Manager.LoadBundle(OrDefault(url), Deliver, downloadAction, index));
 
         void Deliver(Bundle bundle)
         {

@@ -12,6 +12,9 @@ public sealed partial class LoadImageHelper : MonoSingleton<LoadImageHelper>
 
     sealed record LoadInfo(string url, int index, Action<float, int>? progress);
 
+    /// <summary>Takes the place of an empty address.</summary>
+    public string defaultUrl { get; set; } = "";
+
     static LoadImageMgr Manager => LoadImageMgr.Instance;
 
     public string GetLocalPath() => Manager.GetLocalPath();
@@ -44,11 +47,13 @@ public sealed partial class LoadImageHelper : MonoSingleton<LoadImageHelper>
     /// <summary>Fetches a picture into the caches after those queued before it.</summary>
     public void LoadImage(string url, int index, Action<float, int>? pro)
     {
-        ImgQueue.Enqueue(new LoadInfo(url, index, pro));
+        ImgQueue.Enqueue(new LoadInfo(OrDefault(url), index, pro));
         if (!startLoad) StartRoutine(LoadQueued());
     }
 
-    void Load(string url, Action<Texture> loadEnd) => StartRoutine(Manager.LoadImage(url, loadEnd));
+    void Load(string url, Action<Texture> loadEnd) => StartRoutine(Manager.LoadImage(OrDefault(url), loadEnd));
+
+    string OrDefault(string url) => url == "" ? defaultUrl : url;
 
     IEnumerator LoadQueued()
     {

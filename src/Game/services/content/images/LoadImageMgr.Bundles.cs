@@ -19,11 +19,38 @@ public sealed partial class LoadImageMgr
     public IEnumerator LoadBundle(string url, Action<Bundle> loadEnd, Action<float, int>? downloadAction = null, int index = 0)
     {
         var path = CachePath(url, AssetBundleConfig.AssetBundleSuffix);
-        if (!bundleDic.ContainsKey(url) && !Bundle.CanOpen(path)) yield return DownloadAssetBundle(url, path, downloadAction, index);
-        Deliver(url, path, loadEnd);
+        if (bundleDic.TryGetValue(url, out var held)) loadEnd(held);
+        else if (Bundle.CanOpen(path)) LoadAbFromLocal(path, CacheAndDeliver(url, loadEnd));
+        else yield return DownloadAssetBundle(url, path, CacheAndDeliver(url, loadEnd), downloadAction, index);
     }
 
-    public void LoadBundleLocal(string path, Action<Bundle> loadEnd) => Deliver(path, path, loadEnd);
+    public void LoadBundleLocal(string path, Action<Bundle> loadEnd)
+    {
+        if (bundleDic.TryGetValue(path, out var held)) loadEnd(held);
+        else LoadAbFromLocal(path, CacheAndDeliver(path, loadEnd));
+    }
+
+    /// <param name="assetName">The path of the file to write, which is kept only when it opens as a bundle.</param>
+    public IEnumerator DownloadAssetBundle(string url, string assetName, Action<bool, Bundle?> downloadEnd,
+        Action<float, int>? downloadAction = null, int index = 0)
+    {
+        var request = new WebRequest(url) { Timeout = TimeSpan.FromSeconds(BundleTimeoutSeconds) };
+        yield return Fetch(request, downloadAction, index);
+        if (request.Error == null && FileUtils.SafeWriteAllBytes(assetName, request.Body, accept: Bundle.CanOpen))
+        {
+            LoadAbFromLocal(assetName, downloadEnd);
+            yield break;
+        }
+
+        downloadEnd(false, null);
+        LogUtils.Log($"download error >>>>{request.Error ?? "This is no bundle."}");
+    }
+
+    public void LoadAbFromLocal(string path, Action<bool, Bundle?> downloadEnd)
+    {
+        var bundle = Bundle.Open(path);
+        downloadEnd(bundle != null, bundle);
+    }
 
     /// <summary>Makes this the bundle of backgrounds, and lets go of the one before it.</summary>
     public void UpdateBgRes(Bundle ab)
@@ -47,23 +74,19 @@ public sealed partial class LoadImageMgr
 
     public T? GetBgSprite<T>(string asset) where T : Asset => BgAB?.Load<T>(asset);
 
-    public T? GetCardFaceSprite<T>(string asset) where T : Asset => GetAssetType<T>(CardFaceName, asset);
+    public T? GetCardFaceSprite<T>(string asset) where T : Asset => GetFaceAsset<T>(CardFaceName, asset);
 
-    public T? GetPreCardFaceSprite<T>(string asset) where T : Asset => GetAssetType<T>(PreCardFaceName, asset);
+    public T? GetPreCardFaceSprite<T>(string asset) where T : Asset => GetFaceAsset<T>(PreCardFaceName, asset);
 
-    static T? GetAssetType<T>(string bundleName, string asset) where T : Asset =>
-        ResourcesLoad.Instance.GetAsset<T>($"{bundleName}/{asset}", AssetBundleUtility.FileNameOf(bundleName));
+    /// <summary>A picture serves as a sprite.</summary>
+    public T? GetAssetType<T>(string assetName, string assetBundleName) where T : Asset => ResourcesLoad.Instance.GetAsset<T>(assetName, assetBundleName);
 
-    static IEnumerator DownloadAssetBundle(string url, string path, Action<float, int>? downloadAction, int index)
+    T? GetFaceAsset<T>(string face, string asset) where T : Asset => GetAssetType<T>($"{face}/{asset}", AssetBundleUtility.FileNameOf(face));
+
+    Action<bool, Bundle?> CacheAndDeliver(string key, Action<Bundle> loadEnd) => (_, bundle) =>
     {
-        var request = new WebRequest(url) { Timeout = TimeSpan.FromSeconds(BundleTimeoutSeconds) };
-        yield return Fetch(request, downloadAction, index);
-        if (request.Error != null || !FileUtils.SafeWriteAllBytes(path, request.Body, accept: Bundle.CanOpen))
-            LogUtils.Log($"download error >>>>{request.Error ?? "This is no bundle."}");
-    }
-
-    void Deliver(string key, string path, Action<Bundle> loadEnd)
-    {
-        if ((bundleDic.GetValueOrDefault(key) ?? Bundle.Open(path)) is { } bundle) loadEnd(bundleDic[key] = bundle);
-    }
+        if (bundle == null) return;
+        bundleDic.TryAdd(key, bundle);
+        loadEnd(bundle);
+    };
 }

@@ -14,11 +14,26 @@ public sealed class TryDownloadCustomAdVideoCommand : AbstractCommand
         var path = this.SendQuery(new GetCustomAdFullPathQuery(url));
         FileUtils.CheckFileAndCreateDirWhenNeeded(path);
         new Downloader(url, path,
-            onCompleted: _ => LogUtils.Log($"KWTEST DOWNLOAD FINISH, url is {url}, filePath is {path}"),
+            onCompleted: _ => KeepIfVideo(url, path),
             onProgress: (progress, _, _) => LogUtils.Log($"KWTEST DOWNLOAD PROGRESS, progress is {progress}"),
-            onError: (code, message) => LogUtils.Log($"KWTEST DOWNLOAD ERROR, url is {url}, filePath is {path}, code is {code}, message is {message}"))
-            .Start(TimeoutSeconds);
+            onError: (code, message) => LogError(url, path, code, message)).Start(TimeoutSeconds);
     }
+
+    // A network's log-in page arrives as a success too, and would be shown as a blank video for ever.
+    static void KeepIfVideo(string url, string path)
+    {
+        if (VideoPlayer.IsVideo(path))
+        {
+            LogUtils.Log($"KWTEST DOWNLOAD FINISH, url is {url}, filePath is {path}");
+            return;
+        }
+
+        File.Delete(path);
+        LogError(url, path, ErrorCode.RequestFailed, "This is no video.");
+    }
+
+    static void LogError(string url, string path, ErrorCode code, string message) =>
+        LogUtils.Log($"KWTEST DOWNLOAD ERROR, url is {url}, filePath is {path}, code is {code}, message is {message}");
 }
 
 /// <summary>Plays one of the downloaded promotional videos, picked at random.</summary>

@@ -17,30 +17,35 @@ public sealed class CustomAdPanel : UIPanel
     [Bind] Text timeText = null!;
 
     string mAppId = "com.tavix.cardgame";
+    int mDuration = 10;
     Action? mSuccessCb;
+    bool mHidBanner;
 
     protected override void OnInit(IUIData? uiData)
     {
         closeBtn.onClick += OnClickClose;
         storeBtn.onClick += OnClickStore;
         if (uiData is not CustomAdData data) return;
-        (mAppId, mSuccessCb) = (data.adAppId, data.successCb);
+        (mAppId, mDuration, mSuccessCb) = (data.adAppId, data.duration, data.successCb);
+        mHidBanner = AdSdk.Instance.IsBannerShown;
+        if (mHidBanner) AdSdk.Instance.ChangeBlockBannerAdCount(1, canShowBanner: false);
         AudioKit.MusicPlayer?.IsPaused = true;
         videoPlayer.Play(data.adFilePath, withSound: AudioKit.Settings.IsSoundOn.Value);
-        StartRoutine(CountDown(data.duration));
+        StartRoutine(CountDown());
         new AdShowTAEvent { adScene = AdScene, adType = AdType, showResult = 1, channel = "", failReason = "" }.Track();
     }
 
     protected override void OnClose()
     {
+        if (mHidBanner) AdSdk.Instance.ChangeBlockBannerAdCount(-1, canShowBanner: true);
         videoPlayer.Stop();
         AudioKit.MusicPlayer?.IsPaused = false;
     }
 
-    IEnumerator CountDown(int duration)
+    IEnumerator CountDown()
     {
         (closeBtn.Node.Active, timeBg.Active) = (false, true);
-        for (var secondsLeft = duration; secondsLeft >= 0; secondsLeft--)
+        for (var secondsLeft = mDuration; secondsLeft >= 0; secondsLeft--)
         {
             timeText.Value = $"{secondsLeft}";
             yield return Wait.Seconds(1);

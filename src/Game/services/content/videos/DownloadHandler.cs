@@ -31,13 +31,14 @@ sealed class DownloadHandler
 
     public ReplyVerdict Receive(WebRequest reply)
     {
+        var contentLength = reply.ContentLength ?? 0;
         switch ((HttpStatusCode)reply.StatusCode)
         {
-            case HttpStatusCode.OK or HttpStatusCode.PartialContent when reply.ContentLength is not > 0:
+            case HttpStatusCode.OK or HttpStatusCode.PartialContent when contentLength <= 0:
                 return ReplyVerdict.Empty;
             case HttpStatusCode.OK:
                 Discard();
-                TotalLength = reply.ContentLength!.Value;
+                TotalLength = contentLength;
                 return ReplyVerdict.Accepted;
             case HttpStatusCode.PartialContent when reply.ContentRange is { Length: { } total } range && range.From == CurrLength:
                 TotalLength = total;

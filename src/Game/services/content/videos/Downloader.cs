@@ -15,9 +15,16 @@ public sealed class Downloader(string url, string savePath, CompletedEventHandle
     WebRequest? request;
     bool mIsOver;
 
+    /// <summary>Without a path to save to, the request goes out and nothing reports back.</summary>
     /// <param name="timeout">Seconds, for the whole download.</param>
     public void Start(int timeout)
     {
+        if (savePath == "")
+        {
+            request = new WebRequest(url).Send();
+            return;
+        }
+
         var downloadHandler = new DownloadHandler(savePath);
         request = new WebRequest(url)
         {
