@@ -15,7 +15,7 @@ public static class ServiceWords
     /// <summary>Whether a rewarded advertisement or an interstitial covers the game.</summary>
     public static bool IsAdShowing(this Play game) => game.Find("AdClose") != null;
 
-    public static bool IsBannerShowing(this Play game) => game.Find("BannerAd/Canvas/Strip") != null;
+    public static bool IsBannerShowing(this Play game) => game.Nodes.Any(node => node.Path == "BannerAd/Canvas/Strip");
 
     /// <summary>Watches a rewarded advertisement to its end, or lets an interstitial go by.</summary>
     public static Play WatchAd(this Play game) => game.Tap("AdContinue").Wait(SettleSeconds);

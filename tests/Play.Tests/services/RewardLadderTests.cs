@@ -83,7 +83,7 @@ public sealed class RewardLadderTests
     }
 
     static Play WithoutProps(object settings, params string[] options) =>
-        Play.Returning(level: 12, settings: settings, options: options).Set(UndoKey, 0).Set("HINT_PROP_COUNT", 0);
+        Play.Returning(level: 13, settings: settings, options: options).Set(UndoKey, 0).Set("HINT_PROP_COUNT", 0);
 
     static Play OfferUndo(object settings) => WithoutProps(settings).EnterBoard().Tap("Props/Undo");
 
