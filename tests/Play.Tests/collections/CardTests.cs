@@ -84,7 +84,8 @@ public class CardTests
     [InlineData(true)]
     public void An_event_card_leads_to_the_tree_and_leaves_nothing_open(bool fromPlay)
     {
-        using var game = Play.Returning(level: 22, clock: Christmas).Set("CHRISTMAS_ENTER_PANEL_SHOWED", 1).WithBoard("abab baba");
+        using var game = Play.Returning(level: 22, clock: Christmas, options: ServiceWords.BannerScreen)
+            .Set("CHRISTMAS_ENTER_PANEL_SHOWED", 1).WithBoard("abab baba");
         if (fromPlay) game.EnterBoard().WaitForPanel(ScreenWords.DeadEndTip).Tap("Customize").Wait(0.5f);
         else game.OpenSkins();
 

@@ -51,7 +51,8 @@ public class SettingsTests
     [Fact]
     public void In_play_it_stops_the_clock_and_leads_home_even_from_a_dead_end()
     {
-        using var game = Play.Returning(level: 20).WithBoard("abab baba").EnterBoard().WaitForPanel(ScreenWords.DeadEndTip);
+        using var game = Play.Returning(level: 20, options: ServiceWords.BannerScreen).WithBoard("abab baba");
+        Assert.True(game.EnterBoard().WaitForPanel(ScreenWords.DeadEndTip).IsBannerShowing());
         var played = game.Tap("Pause").GetInt("GameTime");
         Assert.Equal((played, null), (game.Wait(3).GetInt("GameTime"), game.Find("Privacy")));
         Assert.True(game.Tap("Continue").Wait(3).GetInt("GameTime") > played);

@@ -12,6 +12,9 @@ public static class ServiceWords
     /// <summary>Long enough for the game to hear that an advertisement closed, and for the next to load.</summary>
     const float SettleSeconds = 0.3f;
 
+    /// <summary>The options for a screen tall enough to get a banner; the usual one never does.</summary>
+    public static readonly string[] BannerScreen = ["--screen", "540x1200"];
+
     /// <summary>Whether a rewarded advertisement or an interstitial covers the game.</summary>
     public static bool IsAdShowing(this Play game) => game.Find("AdClose") != null;
 

@@ -56,7 +56,7 @@ public sealed class RewardLadderTests
         const string Route = "/promo.mp4";
         using var host = new Backend();
         host.Serve(Route, "<html>Log in to the hotel network</html>"u8.ToArray());
-        using var game = WithoutProps(new { RewardedAds = NoFill, InterstitialAds = NoFill }, "--screen", "540x1200")
+        using var game = WithoutProps(new { RewardedAds = NoFill, InterstitialAds = NoFill }, ServiceWords.BannerScreen)
             .WithTable("tbcustomadcfg", [new { id = 1, video_url = host.Url + Route, android_app_id = "our.other.game", ad_duration = 2 }]);
         game.WaitUntil(() => game.Log.Any(line => line.Contains("no video")), "the refusal");
 
