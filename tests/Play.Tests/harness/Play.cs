@@ -111,8 +111,16 @@ public sealed partial class Play : IDisposable
     public Play Restart(Action? whileDown = null)
     {
         Kill();
-        whileDown?.Invoke();
-        mProcess = Launch();
+        try
+        {
+            whileDown?.Invoke();
+        }
+        finally
+        {
+            // Or disposing would fail too, and hide the first failure.
+            mProcess = Launch();
+        }
+
         return this;
     }
 
