@@ -20,8 +20,12 @@ public sealed class WindowTests
             window.Click(start);
             VirtualDisplay.WaitUntil(() => !IsGreen(window.ColourAt(start)), "the level");
 
-            window.Press("Escape");
-            VirtualDisplay.WaitUntil(() => IsGreen(window.ColourAt(stay)), "the quit panel");
+            // The back key does nothing while the level's banner is up.
+            VirtualDisplay.WaitUntil(() =>
+            {
+                window.Press("Escape");
+                return IsGreen(window.ColourAt(stay));
+            }, "the quit panel");
             VirtualDisplay.WaitUntil(() =>
             {
                 window.Click(quit);
