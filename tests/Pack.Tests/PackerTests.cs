@@ -16,6 +16,7 @@ public sealed class PackerTests : IDisposable
     [InlineData("game/picture.svg", """<svg><circle r="4"/></svg>""")]
     [InlineData("game/picture.svg", """<svg viewBox="0 0 8 8"><text>A</text></svg>""")]
     [InlineData("game/sound.xml", """<Sound length="1"><Note voice="kazoo" pitch="C4"/></Sound>""")]
+    [InlineData("game/sound.xml", """<Sound length="1"><Part voice="chime"/><Noise/></Sound>""")]
     [InlineData("game/table.json", "[1,")]
     [InlineData("language/game.json", """{"title": {"en": "Title"}}""")]
     public void A_broken_source_fails_the_build_with_its_name(string file, string text)

@@ -67,7 +67,7 @@ public sealed partial class ContentFolder(string root)
         foreach (var text in fragment.DescendantNodes().OfType<XText>()) text.Value = Filled(text.Value);
 
         var place = fragment.Descendants("Children").FirstOrDefault();
-        place?.ReplaceWith(include.Elements());
+        place?.ReplaceWith(include.Nodes());
         Expand(fragment, depth + 1);
 
         var first = fragment.Elements().First();

@@ -47,6 +47,19 @@ public sealed class ButtonTests : FrameworkTest
         Assert.Empty(mHeard);
     }
 
+    [Theory]
+    [InlineData(null, AudioRes.BTN_CLICK)]
+    [InlineData("extra/one", "extra/one")]
+    public void A_button_clicks_unless_what_it_does_makes_a_sound(string? own, string heard)
+    {
+        var button = Add<ScaleAniBtn>();
+        if (own != null) button.onClick += () => AudioKit.PlaySound(own, Extra);
+        Input.QueueDown(0, Screen.Size / 2, isMouse: true);
+        Input.QueueUp(0, Screen.Size / 2);
+        Frames(3);
+        Assert.Equal(heard, Assert.Single(PlayingSounds()).Name);
+    }
+
     T Add<T>() where T : Button, new()
     {
         var button = new Node("Button", UIKit.Root.Panel) { Size = new Vector2(300) }.Add<T>();

@@ -70,6 +70,7 @@ sealed class Recipe
     {
         var (voice, step, strum) = (part.Text("voice"), part.Value("step", 1f) * mBeat, part.Value("strum", 0f));
         var tokens = part.Value.Split([' ', '\n', '|'], StringSplitOptions.RemoveEmptyEntries);
+        if (tokens.Length == 0) throw new ContentException("A part has no notes.");
         foreach (var token in Enumerable.Repeat(tokens, part.Value("repeat", 1)).SelectMany(pass => pass))
         {
             var fields = token.Split(':');

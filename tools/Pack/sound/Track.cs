@@ -3,7 +3,7 @@ namespace Pack;
 /// <summary>The sum of a recipe's notes. In a loop, whatever rings past the end sounds at the start.</summary>
 sealed class Track(float seconds, bool loops, bool isStereo)
 {
-    const float EndFadeSeconds = 0.04f;
+    const float EndFadeSeconds = 0.12f;
     const float Feedback = 0.8f;
     const float Damping = 0.35f;
     const float Diffusion = 0.5f;

@@ -21,6 +21,7 @@ public sealed class AudioKitConfig
 public static class AudioKit
 {
     static Tween? musicSequence;
+    static int mSoundsBegun;
 
     public static AudioPlayer? MusicPlayer => AudioManager.Instance.MusicPlayer;
     public static AudioPlayer? VoicePlayer => AudioManager.Instance.VoicePlayer;
@@ -87,6 +88,14 @@ public static class AudioKit
         return KeepIfPlaying(player);
     }
 
+    /// <summary>Runs what a button does, and clicks unless that makes a sound of its own.</summary>
+    public static void WithClick(Action answer)
+    {
+        var before = mSoundsBegun;
+        answer();
+        if (mSoundsBegun == before) PlaySound(AudioRes.BTN_CLICK, ABRes.COMMON_AB);
+    }
+
     public static void StopAllSound() => AudioManager.Instance.ClearAllPlayingSound();
 
     static AudioPlayer? NewSoundPlayer(Action<AudioPlayer>? callBack) =>
@@ -95,6 +104,7 @@ public static class AudioKit
     static AudioPlayer? KeepIfPlaying(AudioPlayer? player)
     {
         if (player is not { IsPlaying: true }) return null;
+        mSoundsBegun++;
         AudioManager.Instance.AddSoundPlayer2Pool(player);
         return player;
     }

@@ -41,6 +41,6 @@ public sealed class BubbleAniBtn : ScaleAniBtn
     IEnumerator ClickLater()
     {
         yield return Wait.Seconds(ClickDelaySeconds);
-        if (IsInteractable) RaiseClick();
+        if (IsInteractable) base.DeliverClick();
     }
 }

@@ -62,7 +62,7 @@ public class ScaleAniBtn : Button
         DeliverClick();
     }
 
-    protected virtual void DeliverClick() => RaiseClick();
+    protected virtual void DeliverClick() => AudioKit.WithClick(RaiseClick);
 
     string Extra(int index) => extraParams.ElementAtOrDefault(index) ?? "";
 
