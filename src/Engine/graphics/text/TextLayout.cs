@@ -28,10 +28,12 @@ sealed class TextLayout : IDisposable
         for (Scale = fullScale; ; Scale *= ShrinkStep)
         {
             lines = Break(words, request.Wrap && request.Box.X > 0 ? request.Box.X / Scale : float.MaxValue);
-            Size = new Vector2(lines.Max(line => line.Width), (lines.Count - 1) * LineHeight + Font.Em) * Scale;
+            Size = SizeOf(lines);
             if (Fits(request.Box) || Scale <= fullScale * SmallestShare) break;
         }
 
+        if (request.Align == TextAlign.Center) lines = Balance(words, lines);
+        Size = SizeOf(lines);
         Place(lines);
     }
 
@@ -68,6 +70,23 @@ sealed class TextLayout : IDisposable
             (current, used, gap) = ([], 0, 0);
         }
     }
+
+    /// <summary>Narrows the block for as long as that takes no further line, so that no word is left alone on the last.</summary>
+    static List<Line> Balance(List<Word> words, List<Line> lines)
+    {
+        while (lines.Count > 1)
+        {
+            var narrower = Break(words, WidthOf(lines) - 1);
+            if (narrower.Count > lines.Count || WidthOf(narrower) >= WidthOf(lines)) break;
+            lines = narrower;
+        }
+
+        return lines;
+    }
+
+    static float WidthOf(List<Line> lines) => lines.Max(line => line.Width);
+
+    Vector2 SizeOf(List<Line> lines) => new Vector2(WidthOf(lines), (lines.Count - 1) * LineHeight + Font.Em) * Scale;
 
     bool Fits(Vector2 box) => (box.X <= 0 || Size.X <= box.X) && (box.Y <= 0 || Size.Y <= box.Y);
 
