@@ -19,6 +19,24 @@ public sealed class GreyEffect : Effect
     }
 }
 
+/// <summary>Shows the graphic only as far as another is opaque. That one need not be shown itself.</summary>
+public sealed class MaskEffect : Effect
+{
+    public required Graphic Mask { get; init; }
+
+    internal override void Draw(Painter painter, Graphic graphic)
+    {
+        painter.SetWorldTransform(Mask.Node.WorldMatrix);
+        painter.Clip(Mask.LocalBounds);
+        using var sheet = painter.Isolate(Mask.LocalBounds);
+        painter.SetWorldTransform(graphic.Node.WorldMatrix);
+        graphic.Draw(painter);
+        painter.SetWorldTransform(Mask.Node.WorldMatrix);
+        (painter.Tint, painter.Blend) = (Color.White, Blend.Keep);
+        Mask.Draw(painter);
+    }
+}
+
 /// <summary>Shows the graphic above a row and another picture below it.</summary>
 public sealed class RowSplitEffect : Effect
 {

@@ -3,8 +3,6 @@ namespace Treatment;
 /// <summary>The mode's pictures and sounds, and the ways its panels are opened.</summary>
 public static class TreatmentAssets
 {
-    public const string ChapterEndBundle = "disgust.ab";
-
     public const string SweepSound = "treatment/sound/treatment_1_complete.ogg";
     public const string ChangeClothesSound = "treatment/sound/treatment_1_gai_zao_wan_cheng.wav";
     public const string WrongChoiceSound = "treatment/sound/treatment_1_3choice1failed.wav";
@@ -21,9 +19,9 @@ public static class TreatmentAssets
 
     public static Template Template(string path) => ResourcesLoad.Require<Template>(path, ABRes.TREATMENT_AB);
 
-    public static Sprite OldPhoto(int chapter) => ResourcesLoad.Require<Sprite>($"Disgust/texture/PhotoOld/Character_{chapter}.png", ChapterEndBundle);
+    public static Sprite OldPhoto(int chapter) => ResourcesLoad.Require<Sprite>($"Disgust/texture/PhotoOld/Character_{chapter}.png", ABRes.DISGUST_AB);
 
-    public static Sprite NewPhoto(int chapter) => ResourcesLoad.Require<Sprite>($"Disgust/texture/PhotoNew/Character_{chapter}.png", ChapterEndBundle);
+    public static Sprite NewPhoto(int chapter) => ResourcesLoad.Require<Sprite>($"Disgust/texture/PhotoNew/Character_{chapter}.png", ABRes.DISGUST_AB);
 
     /// <summary>Opens a panel without an effect or a sound.</summary>
     public static T Open<T>(string panel, UILevel level = UILevel.Panel) where T : UIPanel =>
@@ -36,5 +34,5 @@ public static class TreatmentAssets
         UIKit.OpenPanel(panel, level, PanelOpenAction.Nothing, ABRes.PLOT_AB, data, openAudio: false, closeAudio: false);
 
     public static UIPanel? OpenChapterEndPanel(string panel, UIPanelData data, UILevel level = UILevel.Panel) =>
-        UIKit.OpenPanel(panel, level, PanelOpenAction.Scale, ChapterEndBundle, data);
+        UIKit.OpenPanel(panel, level, PanelOpenAction.Scale, ABRes.DISGUST_AB, data);
 }

@@ -158,6 +158,58 @@ public sealed class TreatmentSceneTests : GameTest
     }
 
     [Theory]
+    [InlineData(5, "Asmr5 Asmr5_Lifetime")]
+    [InlineData(9, "")]
+    public void A_level_finished_on_the_first_day_reports_its_milestones(int level, string expected)
+    {
+        List<string> reported = [];
+        Model.SetLevelId(level);
+        Controller.ShowTreatmentHall();
+        this.SendEvent(new StartLevelEvent(level));
+        this.RegisterEvent<WebPostReportEvent>(report => reported.Add(report.eventType));
+
+        this.SendEvent<OnLevelEndEvent>();
+        this.SendEvent<OnLevelEndEvent>();
+
+        Assert.Equal((level + 1, expected), (Model.GetLevelId(), string.Join(' ', reported.Where(name => name.StartsWith("Asmr")))));
+    }
+
+    [Fact]
+    public void The_chapter_bar_grows_from_empty_and_is_counted_when_it_arrives()
+    {
+        Controller.ShowTreatmentHall();
+        TreatmentAssets.OpenSelectLevelPanel();
+        var bar = Scene.Find<TreatmentLevelProgressBar>()!;
+        var (fill, count) = (bar.Node.Find("Fill")!, bar.Node.GetInChildren<Text>()!);
+
+        bar.DoProgressInc(5, 10, 1);
+        Pass(0.5f);
+        Assert.Equal((true, "0/10"), (fill.Active, count.Value));
+        Assert.InRange(fill.Size.X, 1, 373);
+
+        Pass(0.6f);
+        Assert.Equal((374, "5/10"), (fill.Size.X, count.Value));
+    }
+
+    [Fact]
+    public void The_fail_panel_closes_only_once_it_may()
+    {
+        var closes = 0;
+        var panel = (DisgustFailPanel)TreatmentAssets.OpenChapterEndPanel("disgust/prefab/prefab_disgust_fail", new DisgustFailPanelData(() => closes++))!;
+        Pass(1);
+        var again = UIKit.Root.UICamera.WorldToScreen(panel.Node.GetInChildren<ScaleAniBtn>()!.Node.Position);
+
+        Stroke(again, from: again);
+        Pass(1);
+        Assert.Equal(0, closes);
+
+        panel.isCanClick = true;
+        Stroke(again, from: again);
+        Pass(1);
+        Assert.Equal(1, closes);
+    }
+
+    [Theory]
     [InlineData("6 1", 6, 1)]
     [InlineData("6 9 9", 6, 2)]
     [InlineData("6 x", 2, 0)]

@@ -32,12 +32,8 @@ public sealed class ChapterDownloadTests
 
     static void ServeFirstChapterFrom(Play game, string url)
     {
-        var (table, versions) = (Read($"table_export/{Chapters}"), Read("config/configVersion"));
-        (table[0]!["isLocal"], table[0]!["abUrl"]) = (false, url);
-        (versions["pourtide"]![Chapters], versions["timestamp"]) = ("9.0.0", long.MaxValue);
-        game.Data.Write($"config/{Chapters}.json", table.ToJsonString());
-        game.Data.Write("config/configVersion.json", versions.ToJsonString());
-
-        static JsonNode Read(string name) => JsonNode.Parse(File.ReadAllText(Path.Combine(Built.Repository, $"content/builtin/{name}.json")))!;
+        JsonNode[] rows = [.. Play.Table(Chapters).Select(row => JsonNode.Parse(row.GetRawText())!)];
+        (rows[0]["isLocal"], rows[0]["abUrl"]) = (false, url);
+        game.WithTable(Chapters, rows);
     }
 }

@@ -64,6 +64,21 @@ public sealed class TreatmentFlowTests
         Assert.Equal(button, game.Tap("Exit").EnterTreatment().Wait(1).Find("Item/Level")!.Middle);
     }
 
+    [Fact]
+    public void An_interstitial_comes_only_at_a_step_that_the_table_lists_by_its_place_in_the_whole_level()
+    {
+        const int LevelWithAd = 6;
+        using var game = Choosing(LevelWithAd).Wait(300).StartTreatmentLevel();
+
+        for (var step = 0; step < Row(LevelWithAd).GetProperty("ad")[0].GetInt32(); step++)
+        {
+            Assert.False(game.WaitForPanel("step_panel").Wait(0.5f).IsAdShowing());
+            game.PlayTreatmentStep();
+        }
+
+        Assert.True(game.Wait(0.5f).IsAdShowing());
+    }
+
     [Theory]
     [InlineData("/end")]
     [InlineData("disgust_reward")]

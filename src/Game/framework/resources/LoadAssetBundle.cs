@@ -51,6 +51,9 @@ public sealed class LoadAssetBundle : MonoSingleton<LoadAssetBundle>
     /// <summary>Whether there is such an asset, which is not built for the answer.</summary>
     public bool Contains(string path, string bundleName) => bundlesDic.GetValueOrDefault(bundleName)?.Load()?.Contains(path) == true;
 
+    /// <summary>Closes a bundle whose file may have been replaced, so that its next use reads the file again.</summary>
+    public void Forget(string bundleName) => bundlesDic.GetValueOrDefault(bundleName)?.UnloadSelf();
+
     public void ReleaseAsset(string bundleName, string path) => bundlesDic.GetValueOrDefault(bundleName)?.RemoveRef(path);
 
     static string NotFound(string bundleName) =>

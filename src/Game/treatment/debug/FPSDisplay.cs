@@ -3,7 +3,9 @@ namespace Treatment;
 /// <summary>For developers: the frame time over everything else.</summary>
 public sealed class FPSDisplay : MonoSingleton<FPSDisplay>
 {
-    const float Smoothing = 0.1f, UpdateInterval = 0.5f, Margin = 0.02f;
+    const float Smoothing = 0.1f, Margin = 0.02f;
+
+    public float mUpdateInterval = 0.5f;
 
     Text mText = null!;
     float mDeltaTime;
@@ -23,7 +25,8 @@ public sealed class FPSDisplay : MonoSingleton<FPSDisplay>
         if (!mText.Node.Active) return;
         mDeltaTime += (Time.UnscaledDeltaTime - mDeltaTime) * Smoothing;
         if (Time.UnscaledNow < mNextUpdate) return;
-        mNextUpdate = Time.UnscaledNow + UpdateInterval;
-        mText.Value = $"{mDeltaTime * 1000:0.0} ms ({1 / mDeltaTime:0.} fps) \n dpi {Screen.Dpi}";
+        mNextUpdate = Time.UnscaledNow + mUpdateInterval;
+        var (msec, fps) = (mDeltaTime * 1000, 1 / mDeltaTime);
+        mText.Value = $"{msec:0.0} ms ({fps:0.} fps) \n dpi {Screen.Dpi}";
     }
 }

@@ -77,7 +77,7 @@ public sealed class TreatmentHall : Component, IGameMember
         CompleteOutcome();
         if (Outfits.TryGetValue(currentCfg.Id, out var outfit))
         {
-            StartRoutine(ChangeClothes(currentCfg, outfit.Idle, outfit.Skeleton));
+            StartRoutine(PlayLevel10Animation(currentCfg, outfit.Idle, outfit.Skeleton));
             return;
         }
 
@@ -113,24 +113,25 @@ public sealed class TreatmentHall : Component, IGameMember
         }
     }
 
-    TreatmentCameraEffect? GetCameraEffect(int levelIndex) => hallEffects!.ElementAtOrDefault(Math.Min(levelIndex, hallEffects!.Length - 1));
+    public TreatmentCameraEffect? GetCameraEffect(int levelIndex) =>
+        hallEffects!.ElementAtOrDefault(Math.Min(levelIndex, hallEffects!.Length - 1));
 
-    void SelectionLevelFinishCameraZoomIn(int levelIndex, float time) => GetCameraEffect(levelIndex)?.ZoomIn(GameCamera, time);
+    public void SelectionLevelFinishCameraZoomIn(int levelIndex, float time) => GetCameraEffect(levelIndex)?.ZoomIn(GameCamera, time);
 
-    void SelectionLevelFinishCameraZoomOut(float time)
+    public void SelectionLevelFinishCameraZoomOut(float time)
     {
         mEndsLevelAtCameraEvent = false;
         TreatmentCameraEffect.ZoomOut(GameCamera, time);
         this.SendEvent<OnLevelEndEvent>();
     }
 
-    void SetSkeletonAnimation(int index)
+    public void SetSkeletonAnimation(int index)
     {
         mCharacterAnimation = characterAnimations[index];
         foreach (var character in characterAnimations) character.Node.Active = character == mCharacterAnimation;
     }
 
-    void SetIdleAnimation(string idleAnimationName, string loopAnimationName)
+    public void SetIdleAnimation(string idleAnimationName, string loopAnimationName)
     {
         (mIdleAnimation, mLoopAnimation) = (idleAnimationName, loopAnimationName);
         SetIdleAnimationQueue();
@@ -138,6 +139,12 @@ public sealed class TreatmentHall : Component, IGameMember
         effects.PlaySound();
         effects.ShowParticle();
         effects.SetStayParticle(this.SendQuery(new GetTreatmentLevelIdQuery()));
+    }
+
+    public void SetCurrentAnimation(string animationName)
+    {
+        CurrentEffects?.HideAllParticles();
+        mCurrentAnimation = animationName;
     }
 
     void SetIdleAnimationQueue()
@@ -153,7 +160,8 @@ public sealed class TreatmentHall : Component, IGameMember
     void PlayOutcome(string animation, string idleAfter, string loopAfter)
     {
         CompleteOutcome();
-        (mCurrentAnimation, mIdleAnimation, mLoopAnimation) = (animation, idleAfter, loopAfter);
+        SetCurrentAnimation(animation);
+        (mIdleAnimation, mLoopAnimation) = (idleAfter, loopAfter);
         mOutcome = mCharacterAnimation.SetAnimation(0, animation, loop: false);
         mOutcome.Complete += _ => CompleteOutcome();
         CurrentEffects?.Init();
@@ -173,7 +181,12 @@ public sealed class TreatmentHall : Component, IGameMember
     {
         if (entry != mOutcome) return;
         if (moment.Name == EVENT_CAMERA && mEndsLevelAtCameraEvent) SelectionLevelFinishCameraZoomOut(CAMERA_ZOOM_TIME);
-        if (moment.Name is not (CleanLevel.EVENT_SOUND or CleanLevel.EVENT_SOUND_1) || CurrentEffects is not { } effects) return;
+        else if (moment.Name is CleanLevel.EVENT_SOUND or CleanLevel.EVENT_SOUND_1) HandleSoundEvent();
+    }
+
+    void HandleSoundEvent()
+    {
+        if (CurrentEffects is not { } effects) return;
         if (!effects.isPlaySoundWhenPlayAnimation) effects.PlaySound();
         if (effects.isShowParticleWhenPlaySound) ShowParticles();
     }
@@ -192,7 +205,8 @@ public sealed class TreatmentHall : Component, IGameMember
         TreatmentAssets.Open<TreatmentSelectFailedPanel>(PrefabRes.TREATMENT_SELECTION_FAILED_PANEL);
     }
 
-    IEnumerator ChangeClothes(TreatmentCfg level, string idle, int skeleton)
+    /// <summary>The change of clothes that ends a chapter, hidden by a flash of light.</summary>
+    IEnumerator PlayLevel10Animation(TreatmentCfg level, string idleAnimationName, int skeletonIndex)
     {
         const float SoundAt = 0.45f, LightSeconds = 2, UntilBlinding = 0.3f, UntilZoom = 0.7f, UntilEnd = 0.6f;
 
@@ -201,8 +215,8 @@ public sealed class TreatmentHall : Component, IGameMember
         Tweens.DelayedCall(LightSeconds, light.Destroy);
         yield return Wait.Seconds(UntilBlinding);
 
-        SetSkeletonAnimation(skeleton);
-        PlayOutcome(level.CleanAnimation, idle, "");
+        SetSkeletonAnimation(skeletonIndex);
+        PlayOutcome(level.CleanAnimation, idleAnimationName, "");
         yield return Wait.Seconds(UntilZoom);
 
         SelectionLevelFinishCameraZoomIn(level.Level, CAMERA_ZOOM_TIME);

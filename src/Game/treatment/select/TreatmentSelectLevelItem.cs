@@ -15,12 +15,14 @@ public sealed class TreatmentSelectLevelItem : Component, IGameMember
 
     TreatmentCfg Level => TreatmentTables.Levels.Get(mId);
 
+    public static Sprite? GetSprite(int levelId) => TreatmentAssets.Sprite(TreatmentTables.Levels.Get(levelId).IconPath);
+
     public void Init(int levelId, Action<int> enterGameAction)
     {
         (mId, mEnterGameAction) = (levelId, enterGameAction);
         var isUnlocked = this.SendQuery(new IsTreatmentLevelUnlockQuery { levelId = levelId });
         (unlockNode.Active, lockNode.Active) = (isUnlocked, !isUnlocked);
-        unlockIcon.Sprite = lockIcon.Sprite = TreatmentAssets.Sprite(Level.IconPath);
+        unlockIcon.Sprite = lockIcon.Sprite = GetSprite(levelId);
         textUnlockLevel.Value = $"Lv.{Level.UnlockLevel + 1}";
 
         if (!isUnlocked) Offer(null, OnClickLock);
@@ -35,7 +37,9 @@ public sealed class TreatmentSelectLevelItem : Component, IGameMember
         Node.Position = UIKit.Root.UICamera.ScreenToWorld(CameraZoom.Of(controller.GameCamera).WorldToScreenAtRest(spot));
     }
 
-    protected override void Awake() => button.onClick += () => mOnClick?.Invoke();
+    public void OnClick() => mOnClick?.Invoke();
+
+    protected override void Awake() => button.onClick += OnClick;
 
     static void OnClickLock() => UIKit.OpenPanel(PrefabRes.TREATMENT_UNLOCK_TIP_PANEL, UILevel.Panel, PanelOpenAction.Scale, ABRes.TREATMENT_AB);
 
@@ -49,14 +53,13 @@ public sealed class TreatmentSelectLevelItem : Component, IGameMember
 
     void OfferDownload() => Offer(downloadIcon, OnClickDownload);
 
-    // A stored file may be damaged, or an older one that lacks this level.
+    // A stored file may be damaged, or an older one that lacks this level; and an older one may still be open.
     bool IsDownloaded()
     {
-        var name = Level.Chapter.AbName;
-        if (!this.SendQuery(new CheckExistAssetsBundleQuery { abName = name })) return false;
-        var bundle = Bundle.Open(AssetBundleUtility.GetAssetBundleFileUrl(name));
-        bundle?.Unload();
-        return bundle?.Keys.Contains(AssetPath.KeyOf(Level.ResourcePath), AssetPath.Comparer) == true;
+        if (!this.SendQuery(new CheckExistAssetsBundleQuery { abName = Level.Chapter.AbName })) return false;
+        var file = AssetBundleUtility.FileNameOf(Level.Chapter.AbName);
+        LoadAssetBundle.Instance.Forget(file);
+        return Bundle.CanOpen(AssetBundleUtility.GetPersistentDataPath(file)) && LoadAssetBundle.Instance.Contains(Level.ResourcePath, file);
     }
 
     void OnClickDownload()

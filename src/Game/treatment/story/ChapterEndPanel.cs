@@ -11,7 +11,7 @@ public abstract class ChapterEndPanel<TData> : UIPanel where TData : ChapterEndP
     protected TData panelData = null!;
 
     /// <summary>Whether its show is over, so that the player may close it.</summary>
-    protected bool isCanClick;
+    public bool isCanClick { get; set; }
 
     protected abstract void Present();
 

@@ -37,7 +37,7 @@ public sealed class DisgustRewardPanel : ChapterEndPanel<DisgustRewardPanelData>
         yield return Wait.Seconds(GiftOpensAt);
         foreach (var (reward, place) in rewards.Zip(mRealPositions))
         {
-            var item = ResourcesLoad.Require<Template>(ItemTemplate, TreatmentAssets.ChapterEndBundle).Instantiate(mInitPosition);
+            var item = ResourcesLoad.Require<Template>(ItemTemplate, ABRes.DISGUST_AB).Instantiate(mInitPosition);
             item.SetScale(0);
             item.Require<PropWidget>().Init(reward.Id, reward.Amount);
             Tweens.Sequence()

@@ -19,11 +19,23 @@ public sealed class CustomerRectMaskGroup : Component
 
     public void RemoveMaskChild(CustomerRectMaskGroupChildren child) => mChildrenList.Remove(child);
 
-    protected override void LateUpdate()
+    /// <summary>Takes in those below it that were there before the group was.</summary>
+    public void InitAllMaskChild()
     {
-        if (mMaskRect == GetWorldRect()) return;
+        foreach (var child in Node.GetAllInChildren<CustomerRectMaskGroupChildren>()) child.InitMaskGroup();
+    }
+
+    public void UpdateAllMaskChild()
+    {
         mMaskRect = GetWorldRect();
         foreach (var child in mChildrenList) child.UpdateMaskGroupClipRect();
+    }
+
+    protected override void Start() => InitAllMaskChild();
+
+    protected override void LateUpdate()
+    {
+        if (mMaskRect != GetWorldRect()) UpdateAllMaskChild();
     }
 }
 
@@ -49,9 +61,15 @@ public abstract class CustomerRectMaskGroupChildren : Component
         else SwitchMaskGroup(group);
     }
 
+    public void InitMaskGroup()
+    {
+        if (ValidParentMaskGroup) SwitchParent();
+        else SetGroupMask(m_RectMaskGroup);
+    }
+
     public abstract void UpdateMaskGroupClipRect();
 
-    protected override void Awake() => SwitchParent();
+    protected override void Awake() => InitMaskGroup();
 
     protected override void OnParentChanged() => SwitchParent();
 
@@ -71,8 +89,24 @@ public abstract class CustomerRectMaskGroupChildren : Component
     }
 }
 
-/// <summary>Clips the skeleton on its node.</summary>
+/// <summary>Clips the skeleton on its node, and can tint it and fade it by a picture.</summary>
 public sealed class CustomerSkeletonMasked : CustomerRectMaskGroupChildren
 {
-    public override void UpdateMaskGroupClipRect() => Node.Require<SkeletonAnimation>().ClipRect = m_RectMaskGroup?.GetWorldRect();
+    /// <summary>When set, the skeleton shows only as far as this picture, wherever it moves, is opaque.</summary>
+    public SpriteRenderer? m_SelfSoftMask;
+
+    public Color M_Color
+    {
+        get => Skeleton.Color;
+        set => Skeleton.Color = value;
+    }
+
+    SkeletonAnimation Skeleton => Node.Require<SkeletonAnimation>();
+
+    public override void UpdateMaskGroupClipRect() => Skeleton.ClipRect = m_RectMaskGroup?.GetWorldRect();
+
+    protected override void Start()
+    {
+        if (m_SelfSoftMask != null) Skeleton.Effect = new MaskEffect { Mask = m_SelfSoftMask };
+    }
 }

@@ -21,7 +21,7 @@ public abstract class ScrubStep(int defaultAnimationCount) : BaseStep
     public float speed = 0.4f;
 
     float[] mAnimationDuration = [];
-    float mWholeDuration, mCurrentDuration;
+    float mDragDuration, mCurrentDuration;
     bool mIsGestureStarted, mAutoFinish, mIsStartAnimationPlayed, mIsStartAnimationPlaying;
 
     protected bool IsStartAnimationDue => playStartAnimation && !mIsStartAnimationPlayed;
@@ -29,7 +29,7 @@ public abstract class ScrubStep(int defaultAnimationCount) : BaseStep
     protected virtual float StartPad => 0;
 
     int FirstScrubbedSegment => FirstSegment + (playStartAnimation ? 1 : 0);
-    float Progress => mWholeDuration > 0 ? mCurrentDuration / mWholeDuration : 1;
+    float Progress => mDragDuration > 0 ? mCurrentDuration / mDragDuration : 1;
 
     public override int GetAnimationCount() => animationCount + (playStartAnimation ? 1 : 0) + (playFinishAnimation ? 1 : 0);
 
@@ -39,7 +39,7 @@ public abstract class ScrubStep(int defaultAnimationCount) : BaseStep
         Level.SetTrackEntryTime(Level.GetAnimationStartTime(FirstSegment) + StartPad);
         var scrubbed = Enumerable.Range(FirstScrubbedSegment, animationCount);
         mAnimationDuration = [.. scrubbed.Select(i => Level.GetAnimationEndTime(i) - Level.GetAnimationStartTime(i))];
-        mWholeDuration = mAnimationDuration.Sum();
+        mDragDuration = mAnimationDuration.Sum();
         ShowProgress(0);
         if (playStartAnimation && autoPlayStartAnimation) PlayStartAnimation(ShowFirstHint);
         else ShowFirstHint();
@@ -84,7 +84,7 @@ public abstract class ScrubStep(int defaultAnimationCount) : BaseStep
         if (!mIsStartAnimationPlaying) Advance(pixels / Screen.Dpi * speed * SpeedFactor);
     }
 
-    protected virtual void OnGestureEnd()
+    protected void OnGestureEnd()
     {
         if (loopSound) AudioPlayer?.Fade(SoundFadeSeconds);
         mAutoFinish |= !IsComplete && mIsGestureStarted && Progress >= AutoFinishShare;
@@ -108,7 +108,7 @@ public abstract class ScrubStep(int defaultAnimationCount) : BaseStep
 
     void Advance(float seconds)
     {
-        mCurrentDuration = Math.Min(mCurrentDuration + seconds, mWholeDuration);
+        mCurrentDuration = Math.Min(mCurrentDuration + seconds, mDragDuration);
         var (within, segment) = (mCurrentDuration, 0);
         while (segment < animationCount - 1 && within > mAnimationDuration[segment] + SegmentTolerance) within -= mAnimationDuration[segment++];
         Level.SetTrackEntryTime(Level.GetAnimationStartTime(FirstScrubbedSegment + segment) + within);
