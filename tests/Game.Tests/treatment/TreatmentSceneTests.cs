@@ -195,7 +195,8 @@ public sealed class TreatmentSceneTests : GameTest
     public void The_fail_panel_closes_only_once_it_may()
     {
         var closes = 0;
-        var panel = (DisgustFailPanel)TreatmentAssets.OpenChapterEndPanel("disgust/prefab/prefab_disgust_fail", new DisgustFailPanelData(() => closes++))!;
+        var data = new DisgustFailPanelData(() => closes++);
+        var panel = (DisgustFailPanel)TreatmentAssets.OpenChapterEndPanel("disgust/prefab/prefab_disgust_fail", data)!;
         Pass(1);
         var again = UIKit.Root.UICamera.WorldToScreen(panel.Node.GetInChildren<ScaleAniBtn>()!.Node.Position);
 
