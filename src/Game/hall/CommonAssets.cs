@@ -4,13 +4,13 @@ namespace Tavix.Common;
 static class CommonAssets
 {
     public static T Make<T>(string template, Node parent) where T : Component =>
-        ResourcesLoad.Require<Template>(template, "common.ab").Instantiate<T>(parent);
+        ResourcesLoad.Require<Template>(template, ABRes.COMMON_AB).Instantiate<T>(parent);
 
     /// <summary>Shows a picture at its own size.</summary>
     public static void ShowNative(this Image image, string picture, bool isGrey = false)
     {
-        image.Sprite = ResourcesLoad.Require<Sprite>(picture, "common.ab");
+        image.Sprite = ResourcesLoad.Require<Sprite>(picture, ABRes.COMMON_AB);
         image.SetNativeSize();
-        image.Effect = isGrey ? ResourcesLoad.Require<Effect>("shader/UIGray.mat", "shader.ab") : null;
+        image.Effect = isGrey ? ResourcesLoad.Require<Effect>("shader/UIGray.mat", ABRes.SHADER) : null;
     }
 }

@@ -63,6 +63,16 @@ public class ViewHelperTests : GameTest
         Assert.Equal(Enumerable.Range(27, 12), Shown());
         Assert.InRange(view.Content.Children.Count, 12, 13);
 
+        // The view shows from 970 down, so 140 below its top lies in the twelfth row.
+        Assert.Equal([35, 2, 12], Enum.GetValues<ItemIndexType>().Select(type => ItemAt(new(150, -140), gap: 0, type)));
+        Assert.Equal(0, ItemAt(new(105, -140), gap: 10, ItemIndexType.Column));
+
+        list.outOfRangeState = true;
+        list.CheckContent();
+        Assert.Equal(100, Shown().Count());
+
+        int ItemAt(Vector2 point, float gap, ItemIndexType type) => list.judgeClickItemIndex(point, 0, 0, gap, gap, 0, 0, 100 - gap, 100 - gap, type);
+
         IEnumerable<int> Shown() => view.Content.Children.Where(cell => cell.Active).Select(cell => int.Parse(cell.Name)).Order();
     }
 

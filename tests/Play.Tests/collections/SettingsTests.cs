@@ -6,7 +6,7 @@ public class SettingsTests
 {
     const string TestPanel = "prefab_debug";
 
-    static readonly (string Row, string Key)[] Switches =
+    internal static readonly (string Row, string Key)[] Switches =
         [("Rows/Sound", "KEY_AUDIO_MANAGER_SOUND_ON"), ("Rows/Music", "KEY_AUDIO_MANAGER_MUSIC_ON"), ("Rows/Vibration", "VibrateKit.IsVibrateOn")];
 
     static Play OpenSettings(Play game) => game.Tap("Top/Settings").Wait(0.5f);

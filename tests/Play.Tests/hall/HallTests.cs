@@ -13,6 +13,9 @@ public class HallTests
         Assert.Equal("Home", game.Swipe(250).HallPage());
         Assert.False(game.IsOpen("prefab_challenge"));
         Assert.Equal("Theme", game.Swipe(100).HallPage());
+
+        // Scrolling the cards a little askew is no swipe.
+        Assert.Equal("Theme", game.Drag(new(270, 700), new(230, 400)).Wait(0.6f).HallPage());
         Assert.Equal("Challenge", game.OpenTab("Challenge").HallPage());
 
         // Over a popup, a swipe leaves the hall alone.
@@ -36,13 +39,16 @@ public class HallTests
         Assert.Null(game.Tap(new Vector2(270, 300)).Wait(0.3f).Find("ChallengeTip/Words"));
     }
 
-    [Fact]
-    public void Starting_a_level_in_mid_slide_takes_the_pages_panels_along()
+    [Theory]
+    [InlineData("Challenge", "prefab_challenge")]
+    [InlineData("Theme", CollectionWords.Cards)]
+    public void Starting_a_level_in_mid_slide_takes_the_pages_panels_along(string tab, string panel)
     {
         using var game = Play.At(HallWords.ChallengeLevel);
-        game.Do("tap ChallengeTab/Tab").Do("tap Start");
+        Assert.True(game.Do($"tap {tab}Tab/Tab").IsOpen(panel));
+        game.Do("tap Start");
         Assert.False(game.IsOpen("prefab_hall"));
-        Assert.False(game.IsOpen("prefab_challenge"));
+        Assert.False(game.IsOpen(panel));
     }
 
     [Fact]
@@ -58,7 +64,7 @@ public class HallTests
         Assert.Equal(($"+{coins[1]}", coins[0] + coins[1]), (game.Find("Items/Coins/Count")!.Text, game.Coins));
 
         var total = coins[0] + coins[1] * chests[1].GetProperty("multiple").GetInt32();
-        game.Tap("Multiply").WatchAd().WaitUntil(() => !game.IsOpen("chest_reward"), "the popup to close").Wait(1);
+        game.DoubleTap("Multiply").WatchAd().WaitUntil(() => !game.IsOpen("chest_reward"), "the popup to close").Wait(1);
         Assert.Equal($"{total}", game.Find("Top/Coins/Count")!.Text);
 
         game.Restart().WaitForHall();

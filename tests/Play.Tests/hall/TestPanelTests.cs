@@ -27,6 +27,14 @@ public class TestPanelTests
     }
 
     [Fact]
+    public void Only_a_running_level_can_be_skipped()
+    {
+        using var game = OpenTestPanel(Play.At(level: 7).EnterTreatment());
+        Assert.Equal(7, game.Tap("FreeHint").Tap("SkipLevel").Wait(1).Level);
+        Assert.Equal(8, OpenTestPanel(game.Restart().WaitForHall().EnterBoard()).Tap("SkipLevel").Wait(1).Level);
+    }
+
+    [Fact]
     public void Its_buttons_work_at_speed_zero()
     {
         using var game = OpenTestPanel(Play.At(level: 7));

@@ -12,10 +12,10 @@ public sealed class ChallengeCalendarPageWidget : Component
     public void RefreshCalendarPageView(DateTime month, ChallengeDays days)
     {
         var blanks = (month.DayOfWeek - DayOfWeek.Monday + DaysInWeek) % DaysInWeek;
-        for (var i = 0; i < blanks; i++) _ = new Node("Blank", Node);
+        for (var i = 0; i < blanks; i++) AddCell().InitBlank();
         for (var day = month; day.Month == month.Month; day = day.AddDays(1))
         {
-            var cell = CommonAssets.Make<ChallengeDateWidget>(PrefabRes.CHALLENGE_DATE, Node);
+            var cell = AddCell();
             cell.InitView(day, days.CanPlay(day));
             dateWidgetList.Add(cell);
         }
@@ -26,6 +26,8 @@ public sealed class ChallengeCalendarPageWidget : Component
     public void PlayCalendarEnterAni(bool isLeft) => Slide(Aside(isLeft), 0);
 
     public void PlayCalendarExitAni(bool isLeft) => Slide(0, Aside(isLeft)).OnComplete(() => Node.Active = false);
+
+    ChallengeDateWidget AddCell() => CommonAssets.Make<ChallengeDateWidget>(PrefabRes.CHALLENGE_DATE, Node);
 
     float Aside(bool isLeft) => isLeft ? -Node.Size.X : Node.Size.X;
 

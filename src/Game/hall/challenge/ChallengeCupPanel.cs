@@ -18,6 +18,9 @@ public sealed class ChallengeCupPanel : UIPanel
         foreach (var year in months.GroupBy(id => id / 100, id => id % 100))
             CommonAssets.Make<ChallengeYearStage>(YearTemplate, content).InitChallengeYearStage(year.Key, year.Chunk(ChallengeSeasonStage.Slots));
         content.Require<RowLayout>().Apply();
+
+        // The cup that the player is working for is the last.
+        content.GetInParents<ScrollView>()!.VerticalShare = 1;
     }
 }
 

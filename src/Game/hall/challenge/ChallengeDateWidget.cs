@@ -21,14 +21,20 @@ public sealed class ChallengeDateWidget : Component, IGameMember
         mDate = date;
         Node.Name = $"Day{date.Day}";
         dayText.Value = dayTextUnLocked.Value = $"{date.Day}";
-        (unLockNode.Active, lockNode.Active, btn.Interactable) = (isOpen, !isOpen, isOpen);
+        if (isOpen) HideLockNode();
+        else HideUnLockNode();
 
-        var (isWon, isToday) = (IsWon, date == Clock.Now.Date);
-        (starIma.Active, curDayIma.Active, unChallengedIma.Active) = (isWon, !isWon && isToday, !isWon && !isToday);
-        dayTextUnLocked.Ink = unChallengedIma.Active ? OpenDayInk : Color.White;
-        if (!isWon || Model.GetTargetDayIsPlayedAni(date.Year, date.Month, date.Day)) return;
-        finishedAni.Play("finished");
-        Model.SetDayIsPlayedAni(date.Year, date.Month, date.Day, true);
+        ResetState();
+        if (IsWon) ShowStar();
+        else if (date == Clock.Now.Date) curDayIma.Active = true;
+        else (unChallengedIma.Active, dayTextUnLocked.Ink) = (true, OpenDayInk);
+    }
+
+    /// <summary>Makes it a gap before the month's first day.</summary>
+    public void InitBlank()
+    {
+        HideLockNode();
+        HideUnLockNode();
     }
 
     public void SetSelected()
@@ -43,4 +49,24 @@ public sealed class ChallengeDateWidget : Component, IGameMember
     public void SetUnSelected() => selectedStarIma.Active = selectedIma.Active = false;
 
     protected override void Awake() => btn.onClick += SetSelected;
+
+    void HideLockNode() => lockNode.Active = false;
+
+    void HideUnLockNode() => unLockNode.Active = btn.Interactable = false;
+
+    void ResetState()
+    {
+        SetUnSelected();
+        starIma.Active = curDayIma.Active = unChallengedIma.Active = false;
+        dayTextUnLocked.Ink = Color.White;
+    }
+
+    // It is stamped on only the first time that the calendar shows it.
+    void ShowStar()
+    {
+        starIma.Active = true;
+        if (Model.GetTargetDayIsPlayedAni(mDate.Year, mDate.Month, mDate.Day)) return;
+        finishedAni.Play("finished");
+        Model.SetDayIsPlayedAni(mDate.Year, mDate.Month, mDate.Day, true);
+    }
 }

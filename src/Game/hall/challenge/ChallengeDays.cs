@@ -15,11 +15,9 @@ public sealed class ChallengeDays : IGameMember
         mCalendar = this.GetModel<ChallengeCalendarModel>();
         startTime = this.SendQuery(new GetChallengeLevelStartTimeQuery());
         var numbers = this.GetModel<PourTideModel>().GetAllChallengeLevelData().Select(level => level.num);
-        mDays = [.. numbers.Where(number => number != PourTideLevelData.FirstChallengeNum).Select(KeyToDate).Where(day => RowOf(day) != null)];
+        var dates = numbers.Where(number => number != PourTideLevelData.FirstChallengeNum).Select(ChallengePanel.KeyToDate);
+        mDays = [.. dates.Where(day => RowOf(day) != null)];
     }
-
-    /// <summary>The date of a level number, which reads yymmdd. A number that is no date gives a day before every row.</summary>
-    public static DateTime KeyToDate(int key) => DateOf(key / 10000 + 2000, key / 100 % 100, key % 100) ?? DateTime.MinValue;
 
     public static ChallengeCalendarCfg? RowOf(DateTime day) =>
         TableMgr.Tables.TbChallengeCalendar.GetOrDefault(day.Year * 100 + day.Month);

@@ -19,6 +19,9 @@ public sealed class ChallengePanel : UIPanel
 
     ChallengeCalendarModel Calendar => this.GetModel<ChallengeCalendarModel>();
 
+    /// <summary>The date of a level number, which reads yymmdd. A number that is no date gives a day before every row.</summary>
+    public static DateTime KeyToDate(int key) => ChallengeDays.DateOf(key / 10000 + 2000, key / 100 % 100, key % 100) ?? DateTime.MinValue;
+
     protected override void OnInit(IUIData? uiData)
     {
         mDays = new ChallengeDays();
@@ -34,13 +37,13 @@ public sealed class ChallengePanel : UIPanel
 
     protected override void OnClose() => progressWidget.StopAllRoutines();
 
-    static void OnClickCupBtn() => UIKit.OpenPanel(PrefabRes.CHALLENGE_CUP_PANEL, UILevel.Panel, PanelOpenAction.Scale, "common.ab");
+    static void OnClickCupBtn() => UIKit.OpenPanel(PrefabRes.CHALLENGE_CUP_PANEL, UILevel.Panel, PanelOpenAction.Scale, ABRes.COMMON_AB);
 
     void InitView()
     {
         if (Screen.Aspect >= WideScreenAspect) cubImage.Node.SetScale(WideScreenCupScale);
-        var day = mDays.FirstView();
-        ShowMonth(day, hasCup: Calendar.GetCurMonthChallengeOver(day.Year, day.Month));
+        ShowMonth(mDays.FirstView());
+        ShowCup(isWon: progressWidget.GetIsAllFinished());
     }
 
     void OnRightBtnClick() => ChangeCalendarView(isLeft: false);
@@ -52,15 +55,17 @@ public sealed class ChallengePanel : UIPanel
         var month = mMonth.AddMonths(isLeft ? -1 : 1);
         if (!mDays.CheckIsVisible(month)) return;
         dateWidgetDic[mMonth].PlayCalendarExitAni(!isLeft);
-        ShowMonth(mDays.DayToOffer(month), hasCup: Calendar.GetCurMontCupReward(month.Year, month.Month));
+        ShowMonth(mDays.DayToOffer(month));
+        ShowCup(isWon: Calendar.GetCurMontCupReward(month.Year, month.Month));
         dateWidgetDic[month].PlayCalendarEnterAni(isLeft);
     }
 
-    void ShowMonth(DateTime selected, bool hasCup)
+    void ShowCup(bool isWon) => cubImage.ShowNative(ChallengeDays.RowOf(mMonth)!.Calendarcup, isGrey: !isWon);
+
+    void ShowMonth(DateTime selected)
     {
         mMonth = new DateTime(selected.Year, selected.Month, 1);
         dateText.Value = $"{this.GetUtility<TimeUtility>().GetMonthWord(mMonth.Month)} {mMonth.Year}";
-        cubImage.ShowNative(ChallengeDays.RowOf(mMonth)!.Calendarcup, isGrey: !hasCup);
         progressWidget.RefreshProgress(mMonth);
 
         if (!dateWidgetDic.TryGetValue(mMonth, out var page))

@@ -12,12 +12,18 @@ public sealed class ChallengeProgressWidget : Component, IGameMember
     [Bind] ChallengeGiftWidget[] gifts = [];
     [Bind] Node maskRect = null!, mask = null!;
 
+    bool isAllFinished;
+
     ChallengeCalendarModel Model => this.GetModel<ChallengeCalendarModel>();
+
+    /// <summary>Whether any month shown so far has every day won.</summary>
+    public bool GetIsAllFinished() => isAllFinished;
 
     public void RefreshProgress(DateTime month)
     {
         var tiers = ChallengeDays.RowOf(month)!.Reward;
         var (won, days) = (Model.GetCurMonthChallengedDay(month.Year, month.Month), DateTime.DaysInMonth(month.Year, month.Month));
+        isAllFinished |= won == days;
         var dayWidth = maskRect.Size.X / days;
         progressText.Value = $"{won}/{days}";
         mask.Size = mask.Size with { X = dayWidth * won };
@@ -47,8 +53,8 @@ public sealed class ChallengeProgressWidget : Component, IGameMember
             gifts[box].PlayGiftOpenAni();
             yield return Wait.UnscaledSeconds(PopupDelaySeconds);
             Model.SetIsReward(month.Year, month.Month, box, true);
-            UIKit.OpenPanel(PrefabRes.COMMON_REWARD_PANEL, UILevel.Panel, PanelOpenAction.Normal, "common.ab",
-                new CommonRewardPanelData(tiers[box].PropReward, tiers[box].CurrencyReward, boxType: box + 1));
+            UIKit.OpenPanel(PrefabRes.COMMON_REWARD_PANEL, UILevel.Panel, PanelOpenAction.Normal, ABRes.COMMON_AB,
+                new CommonRewardPanelData { props = tiers[box].PropReward, currencies = tiers[box].CurrencyReward, boxType = box + 1 });
         }
     }
 }

@@ -17,7 +17,7 @@ public sealed class CharacterChangeWidget : Component, IGameMember
         var isOver = this.SendQuery(new IsTreatmentEndQuery());
         var chapter = isOver ? Levels.GetLastChapterIndex() : this.SendQuery(new GetTreatmentChapterQuery());
         redPoint.Active = !isOver && this.SendQuery(new IsTreatmentLevelUnlockQuery { levelId = this.SendQuery(new GetTreatmentLevelIdQuery()) });
-        avatar.Sprite = ResourcesLoad.Instance.GetAsset<Sprite>($"treatment/texture/hall/treatment_hall_avatar_{chapter}.png", "treatment.ab");
+        avatar.Sprite = ResourcesLoad.Instance.GetAsset<Sprite>($"treatment/texture/hall/treatment_hall_avatar_{chapter}.png", ABRes.TREATMENT_AB);
     }
 
     public void RefreshProgressBar()

@@ -156,11 +156,11 @@ public sealed partial class HallPanel : IDragHandler
         }
         else if (index == ChallengeIndex)
         {
-            OpenInto(challengePage, PrefabRes.CHALLENGE_PANEL, "common.ab");
+            OpenInto(challengePage, PrefabRes.CHALLENGE_PANEL, ABRes.COMMON_AB);
         }
         else if (index == HomeIndex)
         {
-            AudioKit.PlaySound(AudioRes.PANEL_OPEN, "common.ab");
+            AudioKit.PlaySound(AudioRes.PANEL_OPEN, ABRes.COMMON_AB);
             OnShow(showHallImmediately: false);
         }
     }

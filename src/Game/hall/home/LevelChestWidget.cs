@@ -25,7 +25,7 @@ public sealed class LevelChestWidget : Component, IGameMember
         StartRoutine(OpenDueChests());
     }
 
-    static void OnClickChestBtn() => UIKit.OpenPanel(PrefabRes.LEVEL_CHEST_PANEL, UILevel.Panel, PanelOpenAction.Scale, "common.ab");
+    static void OnClickChestBtn() => UIKit.OpenPanel(PrefabRes.LEVEL_CHEST_PANEL, UILevel.Panel, PanelOpenAction.Scale, ABRes.COMMON_AB);
 
     IEnumerator OpenDueChests()
     {
@@ -35,8 +35,8 @@ public sealed class LevelChestWidget : Component, IGameMember
             while (UIKit.GetPanel(PrefabRes.LEVEL_CHEST_REWARD_PANEL) != null) yield return null;
             var chest = Puzzle.GetNextLevelChestReward();
             Puzzle.UnlockLevelChest();
-            UIKit.OpenPanel(PrefabRes.LEVEL_CHEST_REWARD_PANEL, UILevel.Forward, PanelOpenAction.Scale, "common.ab",
-                new LevelChestRewardPanelData(chest));
+            UIKit.OpenPanel(PrefabRes.LEVEL_CHEST_REWARD_PANEL, UILevel.Forward, PanelOpenAction.Scale, ABRes.COMMON_AB,
+                new LevelChestRewardPanelData { reward = chest });
             Refresh();
         }
     }

@@ -64,6 +64,7 @@ public sealed class GameTestPanel : UIPanel
     {
         m_lastUpdateShowTime = Time.UnscaledNow;
         OnUpdateUserId();
+        UpdateUserId2();
         Panel.Active = false;
     }
 
@@ -78,10 +79,10 @@ public sealed class GameTestPanel : UIPanel
 
     static bool Flip(Node node) => node.Active = !node.Active;
 
-    // The panel can also be opened from the hall, where there is no board to act on.
+    // The panel stays open over every screen, and only a running level has a board to act on.
     static Action InPlay(Action action) => () =>
     {
-        if (UIKit.GetPanel(PrefabRes.GAME_HALL) == null) action();
+        if (UIKit.GetPanel(PrefabRes.POUR_TIDE_MENU) != null) action();
     };
 
     void OnTest() => Flip(Panel);
@@ -106,7 +107,7 @@ public sealed class GameTestPanel : UIPanel
 
     void OnOpenAdInspector() => DeviceServices.Ads.ShowDebugger();
 
-    void OnGoogleCmpResetConsent() => Platform.Instance.GoogleCmpPresentForm();
+    void OnGoogleCmpResetConsent() => Platform.Instance.GoogleCmpResetConsent();
 
     void ChangeTimeScale(int multiplier)
     {
@@ -178,14 +179,14 @@ public sealed class GameTestPanel : UIPanel
     {
         if (User.DevicePlan2 != DevicePlan2.unKown) User.DevicePlan2 = User.DevicePlan2 == DevicePlan2.planA ? DevicePlan2.planB : DevicePlan2.planA;
         User.SaveDevicePlan(2);
-        UpdateUserId();
+        UpdateUserId2();
     }
 
-    void UpdateUserId()
-    {
+    void UpdateUserId() =>
         BTNShow.Value = $"{User.DevicePlan switch { DevicePlan.planA => "A", DevicePlan.planB => "B", _ => "N" }}:{User.Userid}";
+
+    void UpdateUserId2() =>
         text_plan2.Value = $"{User.DevicePlan2 switch { DevicePlan2.planA => "a", DevicePlan2.planB => "b", _ => "N" }}:{User.Userid}";
-    }
 
     void OnClickChangeGroup()
     {

@@ -3,9 +3,16 @@ using Tavix.Widget;
 
 namespace Tavix.Common;
 
-/// <param name="boxType">Which of the month's gift boxes it is, from 1.</param>
-public sealed record CommonRewardPanelData(
-    IReadOnlyList<RewardProp> props, IReadOnlyList<RewardCurrency> currencies, int boxType, Action? closeCb = null) : IUIData;
+public sealed class CommonRewardPanelData : UIPanelData
+{
+    public IReadOnlyList<RewardProp> props = [];
+    public IReadOnlyList<RewardCurrency> currencies = [];
+
+    /// <summary>Which of the month's gift boxes it is, from 1.</summary>
+    public int boxType;
+
+    public Action? closeCb;
+}
 
 /// <summary>A calendar gift box bursts open. Its rewards are credited at once, so closing early loses nothing.</summary>
 public sealed class CommonRewardPanel : UIPanel
@@ -100,6 +107,6 @@ public sealed class CommonRewardPanel : UIPanel
             yield return item.Node;
         }
 
-        T Make<T>(string template) where T : Component => ResourcesLoad.Require<Template>(template, "disgust.ab").Instantiate<T>(mInitPosition);
+        T Make<T>(string template) where T : Component => ResourcesLoad.Require<Template>(template, ABRes.DISGUST_AB).Instantiate<T>(mInitPosition);
     }
 }

@@ -7,7 +7,7 @@ static class GiftSounds
     /// <summary>A box lands now and bursts open later, unless the popup's tweens are killed first.</summary>
     public static void Play(UIPanel popup, float openSeconds)
     {
-        AudioKit.PlaySound(Appear, "treatment.ab");
-        Tweens.DelayedCall(openSeconds, () => AudioKit.PlaySound(Open, "treatment.ab")).SetId(popup);
+        AudioKit.PlaySound(Appear, ABRes.TREATMENT_AB);
+        Tweens.DelayedCall(openSeconds, () => AudioKit.PlaySound(Open, ABRes.TREATMENT_AB)).SetId(popup);
     }
 }

@@ -2,7 +2,10 @@ using Tavix.Widget;
 
 namespace Tavix.Common;
 
-public sealed record LevelChestRewardPanelData(LevelChestCfg reward) : IUIData;
+public sealed class LevelChestRewardPanelData : UIPanelData
+{
+    public required LevelChestCfg reward;
+}
 
 /// <summary>Shows a level chest that has already been credited, and offers to multiply its coins for an advertisement.</summary>
 public sealed class LevelChestRewardPanel : UIPanel

@@ -7,7 +7,7 @@ public static class RewardIcons
 
     public static Sprite Of(PropId prop) => AppGameConfig.IsCurrency(prop) ? Of(AppGameConfig.GetCurrencyType(prop)) : Load($"buy_{(int)prop}");
 
-    static Sprite Load(string name) => ResourcesLoad.Require<Sprite>($"common/texture/Prop/{name}.png", "common.ab");
+    static Sprite Load(string name) => ResourcesLoad.Require<Sprite>($"common/texture/Prop/{name}.png", ABRes.COMMON_AB);
 }
 
 /// <summary>An amount of a currency among a popup's rewards.</summary>

@@ -7,6 +7,14 @@ public sealed class CellPos(Vector2 pos)
     public Node? cell;
 }
 
+/// <summary>What <see cref="CustomList.judgeClickItemIndex"/> counts.</summary>
+public enum ItemIndexType
+{
+    Item,
+    Column,
+    Row,
+}
+
 /// <summary>
 /// A long grid of equal cells in a scroll view, of which only the visible ones exist. The content's first child is the
 /// cells' template.
@@ -17,26 +25,35 @@ public sealed class CustomList
 
     readonly List<CellPos> cellList = [];
     readonly Queue<Node> cellPool = new();
-    readonly ScrollView scrollRect;
-    readonly Node cell;
-    readonly bool isHorizontal;
 
+    ScrollView scrollRect = null!;
+    Node cell = null!;
+    bool isHorizontal;
     Action<Node, int>? callBack;
     Action? moveToCompleteCB;
     bool autoTop = true;
 
-    public CustomList(Node scrollView)
+    /// <param name="scrollView">Without one, <see cref="setCObject"/> must come first.</param>
+    public CustomList(Node? scrollView = null)
     {
-        scrollRect = scrollView.Require<ScrollView>();
+        if (scrollView != null) setCObject(scrollView);
+    }
+
+    /// <summary>Counts every slot as visible, so that no cell is recycled.</summary>
+    public bool outOfRangeState { get; set; }
+
+    Node Content => scrollRect.Content;
+    Vector2 ViewSize => scrollRect.Node.Size;
+
+    public void setCObject(Node cobj)
+    {
+        scrollRect = cobj.Require<ScrollView>();
         isHorizontal = scrollRect.Horizontal;
         PinTopLeft(Content, Vector2.Zero);
         cell = Content.Children[0];
         cell.Active = false;
         scrollRect.onValueChanged += onScrollValueChanged;
     }
-
-    Node Content => scrollRect.Content;
-    Vector2 ViewSize => scrollRect.Node.Size;
 
     public void setListSize(float width, float height) => scrollRect.Node.Size = new Vector2(width, height);
 
@@ -88,11 +105,15 @@ public sealed class CustomList
             ? Content.AnchoredPosition with { X = -Math.Clamp(x, 0, slack.X) }
             : Content.AnchoredPosition with { Y = Math.Clamp(-y, 0, slack.Y) };
         Tweens.Kill(Content);
-        var move = Content.TweenAnchoredMove(target, Math.Max(0, duration)).SetEase(Ease.Linear).OnUpdate(onScrollValueChanged).OnComplete(CompleteMove);
+        var move = Content.TweenAnchoredMove(target, Math.Max(0, duration)).SetEase(Ease.Linear)
+            .OnUpdate(onScrollValueChanged).OnComplete(CompleteMove);
         if (duration <= 0) move.Complete();
     }
 
-    public void onScrollValueChanged()
+    public void onScrollValueChanged() => CheckContent();
+
+    /// <summary>Parks the cells that have left the view and fills the slots that have entered it.</summary>
+    public void CheckContent()
     {
         // Parking comes first, so that a long jump reuses the cells it leaves behind.
         foreach (var slot in cellList)
@@ -115,6 +136,23 @@ public sealed class CustomList
     }
 
     public Node? getCellFormIndex(int index) => cellList.ElementAtOrDefault(index)?.cell;
+
+    /// <summary>The item under a point, counted from 1. A column or row is 0 where the point lies in a gap.</summary>
+    /// <param name="leftPosx">With <paramref name="topPosy"/>, the view's top left corner in the space of <paramref name="posUI"/>.</param>
+    public int judgeClickItemIndex(Vector2 posUI, float leftSpacing, float topSpacing, float horSpacing, float verSpacing,
+        float leftPosx, float topPosy, float itemWidth, float itemHeight, ItemIndexType type)
+    {
+        var columns = (int)MathF.Ceiling((Content.Size.X - leftSpacing) / (horSpacing + itemWidth));
+        var rows = (int)MathF.Ceiling((Content.Size.Y - topSpacing) / (verSpacing + itemHeight));
+        var distance = Vector2.Abs(new Vector2(leftPosx, topPosy) - posUI) + Vector2.Abs(Content.AnchoredPosition);
+        var (column, row) = (LineAt(distance.X, columns, horSpacing, itemWidth), LineAt(distance.Y, rows, verSpacing, itemHeight));
+        return type switch
+        {
+            ItemIndexType.Item => column + columns * (row - 1),
+            ItemIndexType.Column => column,
+            _ => row,
+        };
+    }
 
     public void stopMovement() => scrollRect.StopMovement();
 
@@ -143,8 +181,16 @@ public sealed class CustomList
         (node.Size, node.AnchoredPosition) = (size, position);
     }
 
+    // Each line has its gap before it.
+    static int LineAt(float distance, int lines, float gap, float size)
+    {
+        var line = Math.Max(1, (int)MathF.Ceiling(distance / (gap + size)));
+        return line <= lines && distance >= line * (gap + size) - size ? line : 0;
+    }
+
     bool IsInRange(CellPos slot)
     {
+        if (outOfRangeState) return true;
         var corner = slot.pos + Content.AnchoredPosition;
         return isHorizontal
             ? corner.X >= -cell.Size.X && corner.X <= ViewSize.X
