@@ -21,6 +21,7 @@ public sealed partial class Play : IDisposable
     readonly ConcurrentQueue<string> mLog = new();
     readonly string[] mOptions;
     Process mProcess;
+    Task mLogReader = Task.CompletedTask;
 
     /// <param name="settings">The content of the data folder's settings file.</param>
     /// <param name="options">Further options for Drive.</param>
@@ -40,7 +41,7 @@ public sealed partial class Play : IDisposable
     {
         mProcess.StandardInput.WriteLine(command);
         if (mProcess.StandardOutput.ReadLine() is { } answer) return JsonSerializer.Deserialize<JsonElement>(answer);
-        mProcess.WaitForExit();
+        WaitForExit();
         throw Failure($"The game ended at \"{command}\"");
     }
 
@@ -142,15 +143,27 @@ public sealed partial class Play : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         })!;
-        process.ErrorDataReceived += (_, line) => mLog.Enqueue(line.Data ?? "");
-        process.BeginErrorReadLine();
+
+        // On a thread of its own: tests that wait for an answer fill the pool, and the log would fall seconds behind.
+        mLogReader = Task.Factory.StartNew(() => ReadLog(process.StandardError), TaskCreationOptions.LongRunning);
         return process;
+    }
+
+    void ReadLog(StreamReader log)
+    {
+        while (log.ReadLine() is { } line) mLog.Enqueue(line);
+    }
+
+    void WaitForExit()
+    {
+        mProcess.WaitForExit();
+        mLogReader.Wait();
     }
 
     void Kill()
     {
         mProcess.Kill(entireProcessTree: true);
-        mProcess.WaitForExit();
+        WaitForExit();
         mProcess.Dispose();
     }
 }
