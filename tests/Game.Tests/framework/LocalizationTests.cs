@@ -13,4 +13,17 @@ public sealed class LocalizationTests : FrameworkTest
             .Distinct();
         Assert.Equal("", string.Concat(letters.Where(letter => !System.Text.Rune.IsControl(letter) && Font.For(letter.Value) == null)));
     }
+
+    [Theory]
+    [InlineData("Pour it all out now", "Pour it all")]
+    [InlineData("ボトルをタップして", "タップして")]
+    public void Wrapped_text_breaks_between_phrases_into_even_lines(string text, string longestLine)
+    {
+        var label = new Node("Label").Add<Text>();
+        label.Value = longestLine;
+        var lineWidth = label.ContentSize.X;
+        label.Value = text;
+        label.Node.Size = new Vector2(label.ContentSize.X - 1, 0);
+        Assert.Equal(lineWidth, label.ContentSize.X, 0.5f);
+    }
 }

@@ -20,8 +20,9 @@ sealed class Word
 sealed partial class Words
 {
     const float SpaceWidth = 0.27f * Font.Em;
-    const string NeverStartsLine = "、。，．！？：；）」』】ー…・ぁぃぅぇぉっゃゅょァィゥェォッャュョ!?.,:;)%";
-    const string NeverEndsLine = "（「『【(";
+    const string EndsClause = "、。！？を";
+    const string EndsPhrase = "はがにでとのもてへやいるた";
+    const string NeverStartsLine = "、。！？）」ー…!?.,";
     const string Joiners = "\u200C\u200D";
 
     readonly List<Word> mWords = [new()];
@@ -49,8 +50,7 @@ sealed partial class Words
     [GeneratedRegex("<color=(#[0-9A-Fa-f]{6}(?:[0-9A-Fa-f]{2})?)>|</color>")]
     private static partial Regex ColorTag();
 
-    // Japanese has no spaces; a line may break between almost any two of its characters.
-    static bool IsJapanese(Rune rune) => rune.Value is >= 0x3000 and <= 0x9FFF or >= 0xFF00 and <= 0xFFEF;
+    static bool IsHiragana(Rune rune) => rune.Value is >= 0x3040 and <= 0x309F;
 
     static bool IsOneOf(Rune rune, string characters) => rune.IsBmp && characters.Contains((char)rune.Value);
 
@@ -76,9 +76,10 @@ sealed partial class Words
         mRun.Append(rune.ToString());
     }
 
+    // Japanese has no spaces. Its phrases end in punctuation, or in a particle or ending that another script follows.
     bool MayBreakBefore(Rune rune) =>
         mPrevious.Value is ' ' or '-' ||
-        ((IsJapanese(rune) || IsJapanese(mPrevious)) && !IsOneOf(rune, NeverStartsLine) && !IsOneOf(mPrevious, NeverEndsLine));
+        (!IsOneOf(rune, NeverStartsLine) && (IsOneOf(mPrevious, EndsClause) || (IsOneOf(mPrevious, EndsPhrase) && !IsHiragana(rune))));
 
     void EndRun()
     {
