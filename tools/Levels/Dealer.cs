@@ -8,6 +8,9 @@ sealed class Dealer(Random dice)
     /// <summary>The first colours of the palette are the easiest to tell apart.</summary>
     const int ClearestColors = 12;
 
+    /// <summary>One colour of each hue. The other clear ones are grey, or paler or darker shades of these.</summary>
+    const string BoldColors = "abcdefgk";
+
     const int StaggeredLayers = 2;
 
     readonly HashSet<string> mDealt = [];
@@ -101,11 +104,12 @@ sealed class Dealer(Random dice)
         return skimmed;
     }
 
-    /// <summary>Small levels would otherwise all show the same few colours.</summary>
+    /// <summary>Varies the colours of small levels, and brings in a second shade of a hue only when the bold ones run out.</summary>
     IEnumerable<string> Recolor(string[] tubes, int colors)
     {
         var letters = Enumerable.Range(0, Math.Max(colors, ClearestColors)).Select(LevelText.LetterOfSlot).ToArray();
         dice.Shuffle(letters);
+        letters = [.. letters.OrderByDescending(BoldColors.Contains)];
         return tubes.Select(tube => string.Concat(tube.Select(layer => layer == LevelText.EmptySlot ? layer : letters[LevelText.SlotOf(layer)])));
     }
 }
