@@ -4,7 +4,9 @@ namespace Tavix.Common;
 public sealed class ChallengeCalendarPageWidget : Component
 {
     const float SlideSeconds = 0.5f;
-    const int DaysInWeek = 7;
+    const int DaysInWeek = 7, MostWeeks = 6;
+
+    [Bind] GridLayout mGrid = null!;
 
     readonly List<ChallengeDateWidget> dateWidgetList = [];
 
@@ -12,6 +14,7 @@ public sealed class ChallengeCalendarPageWidget : Component
     public void RefreshCalendarPageView(DateTime month, ChallengeDays days)
     {
         var blanks = (month.DayOfWeek - DayOfWeek.Monday + DaysInWeek) % DaysInWeek;
+        FitRows(blanks + DateTime.DaysInMonth(month.Year, month.Month));
         for (var i = 0; i < blanks; i++) AddCell().InitBlank();
         for (var day = month; day.Month == month.Month; day = day.AddDays(1))
         {
@@ -27,7 +30,19 @@ public sealed class ChallengeCalendarPageWidget : Component
 
     public void PlayCalendarExitAni(bool isLeft) => Slide(0, Aside(isLeft)).OnComplete(() => Node.Active = false);
 
-    ChallengeDateWidget AddCell() => CommonAssets.Make<ChallengeDateWidget>(PrefabRes.CHALLENGE_DATE, Node);
+    ChallengeDateWidget AddCell()
+    {
+        var cell = CommonAssets.Make<ChallengeDateWidget>(PrefabRes.CHALLENGE_DATE, Node);
+        cell.Node.Size = mGrid.Cell;
+        return cell;
+    }
+
+    /// <summary>A month of fewer weeks gets taller days, up to squares, so that it fills the card.</summary>
+    void FitRows(int cells)
+    {
+        var weeks = (cells + DaysInWeek - 1) / DaysInWeek;
+        mGrid.Cell = mGrid.Cell with { Y = Math.Min(mGrid.Cell.X, mGrid.Cell.Y * MostWeeks / weeks) };
+    }
 
     float Aside(bool isLeft) => isLeft ? -Node.Size.X : Node.Size.X;
 

@@ -63,7 +63,7 @@ public sealed partial class PourTideVictoryPanel
                 break;
             case BgCfg background:
                 var picture = Picture(background.UnlockLevel == LevelIndex ? background.SPath : background.MaskPath, background.AbName);
-                if (ShowLevelBar(mLookBar, picture, previous, background.UnlockLevel)) Offer(background, picture);
+                if (ShowLevelBar(mLookBar, picture, previous, background.UnlockLevel, ImageFit.Cover)) Offer(background, picture);
                 break;
         }
 
@@ -72,10 +72,10 @@ public sealed partial class PourTideVictoryPanel
     }
 
     /// <summary>Shows a bar that runs between two levels, and tells whether this win fills it.</summary>
-    bool ShowLevelBar(PourTideVictoryProgress bar, Sprite? picture, int previous, int next)
+    bool ShowLevelBar(PourTideVictoryProgress bar, Sprite? picture, int previous, int next, ImageFit fit = ImageFit.Contain)
     {
         ShowBar(bar, LevelIndex - previous - 1, LevelIndex - previous, next - previous);
-        bar.SetImg(picture);
+        bar.SetImg(picture, fit);
         return next == LevelIndex;
     }
 
@@ -97,7 +97,7 @@ public sealed partial class PourTideVictoryPanel
         ShowBar(mCupBar, IsDayReplayed ? done : done - 1, done, days);
         if (TableMgr.Tables.TbChallengeCalendar.GetOrDefault(year * 100 + month) is { } row)
             cubAniICon.Sprite = Picture(row.Unlockcup, ABRes.COMMON_AB);
-        mCupBar.SetImg(cubAniICon.Sprite, mGrey);
+        mCupBar.SetImg(cubAniICon.Sprite, lockedLook: mGrey);
         if (done < days) return;
 
         btnNode.Active = false;

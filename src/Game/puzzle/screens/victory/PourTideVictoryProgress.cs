@@ -19,8 +19,11 @@ public sealed class PourTideVictoryProgress : Component
     }
 
     /// <param name="lockedLook">How the picture is drawn until it is reached.</param>
-    public void SetImg(Sprite? picture, Effect? lockedLook = null) =>
-        (lockIcon.Sprite, lockIcon.Effect, unlockIcon.Sprite) = (picture, lockedLook, picture);
+    public void SetImg(Sprite? picture, ImageFit fit = ImageFit.Contain, Effect? lockedLook = null)
+    {
+        (lockIcon.Sprite, lockIcon.Fit, lockIcon.Effect) = (picture, fit, lockedLook);
+        (unlockIcon.Sprite, unlockIcon.Fit) = (picture, fit);
+    }
 
     public void SetLevelsLeft(int count) => levelText.Value = string.Format(Localization.GetString("vivar_reach_level"), count);
 
