@@ -3,6 +3,22 @@ namespace Tests;
 public sealed class SavedGameTests : PuzzleTest
 {
     [Fact]
+    public void A_new_player_starts_at_level_one_with_the_starting_props_and_nothing_to_resume_or_undo()
+    {
+        Assert.Equal((0, 1, 999), (Model.GetActiveLevelIndex(), Model.GetLevelNum(), Model.GetLevelWinPoint()));
+        Assert.Equal((0, false), (Model.GetOperateStackCount(), this.SendQuery(new CanUndoQuery())));
+        Assert.Equal((3, 3, 1, 1), (Model.GetUndoPropCount(), Model.GetHintPropCount(), Model.GetAddEmptyPropCount(), Model.GetSwapPropCount()));
+        Assert.Equal([0], Model.GetUnlockBgList());
+        Assert.Equal([0], Model.GetUnlockBottleList());
+        Assert.Equal((0, 0), (Model.GetNowUsingBgId(), Model.GetNowUsingBottleId()));
+        Assert.Equal((1, TableMgr.Tables.TbLevelChestCfg.DataList[0].Reward.UnLockLevel), (Model.GetNextLevelChestId(), Model.GetNextChestUnloclLevel()));
+
+        LoadLevels();
+        foreach (var isChallenge in new[] { false, true }) Assert.False(Resume(isChallenge));
+        Assert.Equal(999, Model.GetLevelWinPoint());
+    }
+
+    [Fact]
     public void A_normal_and_a_challenge_level_each_resume_with_their_own_history_and_state()
     {
         Model.SetActiveLevelIndex(11);
