@@ -8,11 +8,14 @@ public sealed class StoredStateTests : GameTest
         Prefs.SetString(StorageKeys.AdsConfig, "{\"cooldown\":");
         Prefs.SetString(StorageKeys.UnlockBg, "{}");
         Prefs.SetString(StorageKeys.FirstDayStatisticData, "null");
+        Prefs.SetString("_adTypePlaySuccessCountMap", "{\"1\":");
 
         Assert.Equal(TableMgr.Tables.TbGlobal.ATimeCD, this.GetModel<ConfigModel>().AdsConfig.cooldown);
         Assert.Equal([1, 2, 3, 4, 41], this.GetModel<UserModel>().UnlockBg);
         Assert.Equal(0, this.GetModel<HallModel>().firstDayData.FirstDayDuration);
+        Assert.Equal(0, Sdk.Ad.AdSdkManager.Instance.GetAdTypePlaySuccessCount(ENUM_AD_TYPE.Reward));
         Assert.Equal("{\"cooldown\":", Prefs.GetString("AdsConfig_Malformed"));
+        Assert.Equal("{\"1\":", Prefs.GetString("_adTypePlaySuccessCountMap_Malformed"));
     }
 
     [Theory]

@@ -1,10 +1,16 @@
 namespace Sdk.Ad;
 
 /// <summary>Posts the advertisement reports, with stored counts of the plays of each type and placement.</summary>
-public sealed class AdSdkManager : MonoSingleton<AdSdkManager>
+public sealed class AdSdkManager : MonoSingleton<AdSdkManager>, IGameMember
 {
-    readonly StoredCounts adTypePlaySuccessCountMap = new("_adTypePlaySuccessCountMap");
-    readonly StoredCounts adLocationPlaySuccessCountMap = new("_adLocationPlaySuccessCountMap");
+    StoredCounts adTypePlaySuccessCountMap = null!, adLocationPlaySuccessCountMap = null!;
+
+    public override void OnSingletonInit()
+    {
+        var storage = this.GetUtility<StorageUtillity>();
+        adTypePlaySuccessCountMap = new("_adTypePlaySuccessCountMap", storage);
+        adLocationPlaySuccessCountMap = new("_adLocationPlaySuccessCountMap", storage);
+    }
 
     public int GetAdTypePlaySuccessCount(ENUM_AD_TYPE adType) => adTypePlaySuccessCountMap[(int)adType];
 
@@ -40,16 +46,16 @@ public sealed class AdSdkManager : MonoSingleton<AdSdkManager>
 
     void AddAdLocationPlaySuccessCount(ENUM_AD_LOCATION adLocation) => adLocationPlaySuccessCountMap.Increment((int)adLocation);
 
-    sealed class StoredCounts(string key)
+    sealed class StoredCounts(string key, StorageUtillity storage)
     {
-        readonly Dictionary<int, int> mCounts = JsonUtils.FormJson(Prefs.GetString(key), out Dictionary<int, int>? stored) ? stored ?? [] : [];
+        readonly Dictionary<int, int> mCounts = storage.LoadJson(key, new Dictionary<int, int>());
 
         public int this[int number] => mCounts.GetValueOrDefault(number);
 
         public void Increment(int number)
         {
             mCounts[number] = this[number] + 1;
-            Prefs.SetString(key, JsonUtils.ToJson(mCounts));
+            storage.SaveJson(key, mCounts);
         }
     }
 }
