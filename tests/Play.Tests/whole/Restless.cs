@@ -42,6 +42,7 @@ public sealed class Restless(Play game, int seed, DateTime clock)
     string Act()
     {
         var roll = mDice.NextDouble();
+        if (roll < 0.15) return PourWell();
         if (roll < 0.50) return TapControl(twice: false);
         if (roll < 0.55) return TapControl(twice: true);
         if (roll < 0.65) return TapAnywhere();
@@ -62,6 +63,27 @@ public sealed class Restless(Play game, int seed, DateTime clock)
         game.Tap(control.Middle);
         if (twice) game.Tap(control.Middle);
         return $"{(twice ? "double tap" : "tap")} {control.Path}";
+    }
+
+    /// <summary>Now and then the player knows what to do, and so gets on to wins, prizes and chests.</summary>
+    string PourWell()
+    {
+        if (!game.Nodes.Any(node => node.Tappable && node.Path.EndsWith("/Tube0"))) return TapControl(twice: false);
+        List<(int From, int To)> solution;
+        try
+        {
+            solution = game.Solution();
+        }
+        catch (InvalidOperationException)
+        {
+            // Poured into a dead end.
+            return TapControl(twice: false);
+        }
+
+        if (solution is not [var (from, to), ..] || game.Find($"Tube{from}") is not { Tappable: true } source || game.Find($"Tube{to}") is not { } target)
+            return TapControl(twice: false);
+        game.Tap(source.Middle).Tap(target.Middle);
+        return $"pour {from} into {to}";
     }
 
     string TapAnywhere()

@@ -35,7 +35,7 @@ public sealed class GetLevelCfgQuery : LevelQuery<LevelCreateController>
         {
             if (!needRandom || restarts <= patience) return null;
             pick = Dice.Range(0, variants.Count);
-            LogUtils.Log($"第一次{pick}");
+            LogUtils.LogError($"第一次{pick}");
         }
         else if (needRandom && restarts % (patience + 1) == 0)
         {
