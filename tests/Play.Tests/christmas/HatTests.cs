@@ -79,4 +79,15 @@ public sealed class HatTests
         Assert.Equal(0, game.Hats());
         Assert.Null(game.Find("ChristmasTree"));
     }
+
+    [Fact]
+    public void When_the_event_ends_at_the_tree_the_hats_go_and_the_next_offer_leads_home()
+    {
+        using var game = InSeason(hats: 7, clock: "2027-01-31T23:59:50").OpenTree().Wait(12);
+        Assert.Equal(0, game.Hats());
+
+        game.Tap(game.FirstOffer()).WaitForPanel("not_enough").Tap("Continue").WaitForHall();
+        Assert.Empty(game.Decorations());
+        Assert.Null(game.Find("ChristmasTree"));
+    }
 }

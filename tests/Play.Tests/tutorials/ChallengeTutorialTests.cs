@@ -20,11 +20,15 @@ public sealed class ChallengeTutorialTests
     }
 
     [Fact]
-    public void The_calendar_tip_outlasts_a_hasty_tap_and_a_restart()
+    public void Both_tips_outlast_a_restart_and_the_calendar_tip_a_hasty_tap()
     {
-        using var game = Play.Returning(HallWords.ChallengeLevel).Unlearn("ChallengeTutor").OpenCalendar();
-        Assert.NotNull(game.Tap(new Vector2(270, 800)).Wait(0.5f).Tip());
+        using var game = Play.Returning(HallWords.ChallengeLevel).Unlearn(Both).WaitForHall();
+        game.WaitUntil(() => game.Tip() != null, "the tip");
+        Assert.Equal("Tab", game.Restart().WaitForHall().FollowPointer());
+
+        Assert.NotNull(game.Wait(0.6f).Tap(new Vector2(270, 800)).Wait(0.5f).Tip());
         Assert.Equal(["Tip"], game.Restart().OpenCalendar().FollowPointers());
+        Assert.Empty(game.Restart().WaitForHall().FollowPointers());
     }
 
     [Fact]

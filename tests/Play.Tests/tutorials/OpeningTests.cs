@@ -42,17 +42,19 @@ public sealed class OpeningTests
     }
 
     [Fact]
-    public void Any_tool_ends_the_tool_tutorial_and_all_are_put_back()
+    public void Any_tool_ends_the_tool_tutorial_which_outlasts_a_restart_and_all_are_put_back()
     {
         using var game = Play.Returning(level: 6).AtTreatment(3).Unlearn("TreatmentSelection").EnterTreatment();
-        Assert.Equal(["Tool0", "Tool1", "Tool2"], game.StartTreatmentLevel().Pointers());
-        var tools = game.PointedAt();
+        string[] tools = ["Tool0", "Tool1", "Tool2"];
+        Assert.Equal(tools, game.StartTreatmentLevel().Pointers());
+        Assert.Equal(tools, game.Restart().EnterTreatment().StartTreatmentLevel().Pointers());
+        var lifted = game.PointedAt();
 
         game.Tap(TreatmentWords.WrongTools(3).First());
         Assert.Contains("TreatmentSelectionTutorLogic", game.FinishedTutorials());
         game.WaitForPanel("select_failed").Wait(1).Tap("Again");
         Assert.Empty(game.Pointers());
-        Assert.Equal(tools.Select(tool => tool.Middle), Enumerable.Range(0, 3).Select(i => game.WaitForTappable($"Tray/Tool{i}").Middle));
+        Assert.Equal(lifted.Select(tool => tool.Middle), Enumerable.Range(0, 3).Select(i => game.WaitForTappable($"Tray/Tool{i}").Middle));
     }
 
     [Fact]
