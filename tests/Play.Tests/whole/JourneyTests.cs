@@ -11,6 +11,9 @@ public sealed class JourneyTests(ITestOutputHelper output)
     {
         using var game = new Play(TreeWords.Advent);
         game.PlayOpening();
+
+        // The first board's hand comes a moment after the board.
+        game.WaitUntil(() => game.PointedAt().Length > 0, "the hand");
         var player = new Newcomer(game);
         player.PlayUntilLevel(PastLevel, MostSteps);
         output.WriteLine($"Done: {string.Join(", ", player.Done)}; treatment level {game.TreatmentLevel()}.");

@@ -47,9 +47,14 @@ public sealed class KillTests(ITestOutputHelper output)
     public void A_cut_at_any_moment_of_a_deal_leaves_all_of_it_or_none(Deal deal)
     {
         var before = Outcome(deal, game => game.Restart());
-        var stopwatch = Stopwatch.StartNew();
-        var after = Outcome(deal, game => game.Do(deal.Decide(game)).Wait(deal.Seconds).Restart());
-        var wholeDeal = stopwatch.Elapsed;
+        var wholeDeal = TimeSpan.Zero;
+        var after = Outcome(deal, game =>
+        {
+            var stopwatch = Stopwatch.StartNew();
+            game.Do(deal.Decide(game)).Wait(deal.Seconds);
+            wholeDeal = stopwatch.Elapsed;
+            return game.Restart();
+        });
         Assert.NotEqual(before, after);
 
         var dice = new Random(deal.Name.Length);
