@@ -74,7 +74,6 @@ public sealed class TreatmentController : MonoSingleton<TreatmentController>, IG
             return;
         }
 
-        mTreatmentModel.UpdateLastChapterIndex();
         BeginChapter();
     }
 
@@ -153,6 +152,7 @@ public sealed class TreatmentController : MonoSingleton<TreatmentController>, IG
     // The story opens the select-level panel as it closes.
     void BeginChapter()
     {
+        mTreatmentModel.UpdateLastChapterIndex();
         ChangeHall();
         TreatmentAssets.OpenStory(mTreatmentModel.GetActiveLevelConfig().Chapter.StartAnimation, UILevel.AnimationOn);
     }
@@ -218,6 +218,7 @@ public sealed class TreatmentController : MonoSingleton<TreatmentController>, IG
         // Stored in the same frame as the next level, so that no quit can part the two.
         mTreatmentModel.PendingRewardChapter = chapter.Id;
         var isLast = mTreatmentModel.IsTreatmentEnd();
+        if (!isLast) mTreatmentModel.OweNextStartStory(chapter.Id);
 
         yield return UntilClosed(done => TreatmentAssets.OpenStory(chapter.EndAnimation, UILevel.Panel, new TreatmentStoryPanelOneEndData(done)));
         yield return Show(PrefabRes.DISGUST_SUCCESS_PANEL, done => new DisgustSuccessPanelData(chapter.Id, done));

@@ -82,13 +82,19 @@ public sealed class TreatmentFlowTests
     [Theory]
     [InlineData("/end")]
     [InlineData("disgust_reward")]
-    public void A_chapters_reward_is_paid_once_when_the_game_is_killed_at(string panel)
+    [InlineData("disgust_story")]
+    public void A_chapter_end_cut_short_by_a_kill_pays_its_reward_once_and_still_tells_the_next_story(string panel)
     {
-        using var game = Choosing(LastOfChapter).PlayTreatmentLevel().WaitForPanel(panel);
+        using var game = Choosing(LastOfChapter).PlayTreatmentLevel();
+        if (panel == "disgust_story") game.WaitForPanel("disgust_reward").Wait(3).Tap("Claim");
+        game.WaitForPanel(panel);
 
         Assert.Equal(TreatmentPlayTests.CoinReward(1), game.Restart().WaitForHall().Coins);
         Assert.Equal(panel == "/end", game.IsOpen("disgust_reward"));
         Assert.Equal(TreatmentPlayTests.CoinReward(1), game.Restart().WaitForHall().Coins);
+
+        game.Tap("Door").WaitForPanel("chapter2/start").Tap("Help").WaitForPanel(SelectLevelPanel);
+        Assert.False(game.Restart().EnterTreatment().IsOpen("plot/"));
     }
 
     [Fact]

@@ -75,6 +75,12 @@ public sealed class TreatmentModel : AbstractModel
 
     public void UpdateLastChapterIndex() => (mLastChapterIndex.Value, PlayStoryAnimationForOldUser) = (Levels.GetLastChapterIndex(), false);
 
+    /// <summary>
+    /// Until the next chapter's start story shows, the player counts as one who knows no chapter after this one, so that
+    /// a quit during the end of this chapter leaves that story to be told on entering the mode again.
+    /// </summary>
+    public void OweNextStartStory(int finishedChapter) => mLastChapterIndex.Value = finishedChapter;
+
     public void TestInit(int levelId, int bigStepIndex, int smallStepIndex)
     {
         SetLevelId(levelId);
