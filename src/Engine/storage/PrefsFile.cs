@@ -23,7 +23,7 @@ sealed class PrefsFile : IDisposable
         try
         {
             values = file.ReadAll();
-            return file;
+            return file.Writable(path);
         }
         catch (SqliteException exception)
         {
@@ -35,7 +35,7 @@ sealed class PrefsFile : IDisposable
 
         file = new PrefsFile(path);
         values = file.ReadAll();
-        return file;
+        return file.Writable(path);
     }
 
     /// <summary>Writes the keys in one transaction. After a failure, such as a full disk, the caller tries again.</summary>
@@ -58,6 +58,14 @@ sealed class PrefsFile : IDisposable
     }
 
     public void Dispose() => mConnection.Dispose();
+
+    // SQLite quietly opens a write-protected file for reading only, and every save would then be lost.
+    PrefsFile Writable(string path)
+    {
+        if (SQLitePCL.raw.sqlite3_db_readonly(mConnection.Handle, "main") == 0) return this;
+        Dispose();
+        throw new StartupException($"The saved state in {path} cannot be opened for writing.");
+    }
 
     static string SetAside(string path)
     {

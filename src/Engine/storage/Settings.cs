@@ -26,7 +26,8 @@ public static class Settings
     public static void Load(params string[] folders)
     {
         mValues = [];
-        foreach (var path in folders.Select(folder => Path.Combine(folder, FileName)).Where(File.Exists))
+        // Anything at the path counts, so that a settings file which cannot be read stops the start instead of being skipped.
+        foreach (var path in folders.Select(folder => Path.Combine(folder, FileName)).Where(Path.Exists))
         {
             foreach (var (key, value) in Read(path))
             {

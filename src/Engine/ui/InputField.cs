@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Engine.UI;
 
 /// <summary>One line of typed text. A tap focuses it; Enter or a press elsewhere ends the editing.</summary>
@@ -31,15 +33,23 @@ public sealed class InputField : Control
         if (IsInteractable) Focused = this;
     }
 
+    // By letters, not chars: a letter beyond the basic plane, such as an emoji, is two chars that must stay together.
     internal void Type(string text)
     {
-        foreach (var character in text)
+        foreach (var letter in text.EnumerateRunes())
         {
-            if (character == Input.Enter) EndEdit();
-            else if (character == Input.Backspace) Value = Value[..Math.Max(0, Value.Length - 1)];
-            else if (!char.IsControl(character) && Value.Length < MaxLength) Value += character;
+            if (letter.Value == Input.Enter) EndEdit();
+            else if (letter.Value == Input.Backspace) Value = Value[..StartOfLastLetter(Value)];
+            else if (!Rune.IsControl(letter) && Value.Length + letter.Utf16SequenceLength <= MaxLength) Value += letter.ToString();
         }
     }
+
+    static int StartOfLastLetter(string value) => value.Length switch
+    {
+        0 => 0,
+        var length when length >= 2 && char.IsSurrogatePair(value[length - 2], value[length - 1]) => length - 2,
+        var length => length - 1,
+    };
 
     protected override void LateUpdate()
     {

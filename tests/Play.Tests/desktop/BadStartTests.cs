@@ -32,11 +32,35 @@ public sealed class BadStartTests : IDisposable
         AssertRefused(display.Name, "settings.json", "--data", mFolder["broken"]);
         Assert.Equal("{broken", File.ReadAllText(mFolder["broken/settings.json"]));
 
+        Directory.CreateDirectory(mFolder["unreadable/settings.json"]);
+        AssertRefused(display.Name, "cannot be read", "--data", mFolder["unreadable"]);
+
         mFolder.Write("mistyped/settings.json", """{"Renderer": 3}""");
         AssertRefused(display.Name, "\"Renderer\"", "--data", mFolder["mistyped"]);
 
         using var first = new Play().Wait(0);
         AssertRefused(display.Name, "Another copy", "--data", first.Data.Path);
+
+        first.Restart(whileDown: () =>
+        {
+            var store = first.Data["prefs.db"];
+            WriteProtect(store, true);
+            try
+            {
+                AssertRefused(display.Name, "cannot be opened for writing", "--data", first.Data.Path);
+            }
+            finally
+            {
+                WriteProtect(store, false);
+            }
+        });
+    }
+
+    // Root may write to a file whatever its mode, so for root the file is made immutable instead.
+    static void WriteProtect(string file, bool isProtected)
+    {
+        if (Environment.UserName == "root") Assert.Equal(0, Command.Run(null, "chattr", isProtected ? "+i" : "-i", file).ExitCode);
+        else File.SetAttributes(file, isProtected ? FileAttributes.ReadOnly : FileAttributes.Normal);
     }
 
     static void AssertRefused(string? display, string reason, params string[] options)
