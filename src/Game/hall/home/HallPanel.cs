@@ -31,11 +31,14 @@ public sealed partial class HallPanel : UIPanel
     public Button ChallengeBtn => challengeBtn;
     public CharacterChangeWidget CharacterChangeWidget => characterChangeWidget;
 
+    /// <summary>Without it the hall is left as its template made it: no buttons, no pages, no entry sequence.</summary>
+    HallPanelData? mHallPanelData;
+
     PourTideModel Puzzle => this.GetModel<PourTideModel>();
 
     protected override void OnInit(IUIData? uiData)
     {
-        if (uiData is not HallPanelData) return;
+        if ((mHallPanelData = uiData as HallPanelData) == null) return;
         OnClick(mStartBtn, () => this.SendCommand(new LeaveHallToPlayCommand(isChallenge: false)));
         OnClick(mSettingBtn, () => UIKit.OpenPanel(
             PrefabRes.GAME_SETTING_PANEL, UILevel.Panel, PanelOpenAction.Scale, ABRes.COMMON_AB, new SettingPanelData { isInHall = true }));
@@ -45,11 +48,20 @@ public sealed partial class HallPanel : UIPanel
         mLevelChestWidget.Init();
     }
 
-    protected override void OnOpen(IUIData? uiData) => OpenFirstPage();
+    protected override void OnOpen(IUIData? uiData)
+    {
+        if (mHallPanelData != null) OpenFirstPage();
+    }
 
-    protected override void OnShow() => OnShow(showHallImmediately: true);
+    protected override void OnShow()
+    {
+        if (mHallPanelData != null) OnShow(showHallImmediately: true);
+    }
 
-    protected override void Start() => StartRoutine(FitBackground());
+    protected override void Start()
+    {
+        if (mHallPanelData != null) StartRoutine(FitBackground());
+    }
 
     protected override void OnClose()
     {

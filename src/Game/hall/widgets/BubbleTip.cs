@@ -10,17 +10,21 @@ public sealed class BubbleTip : Component
     /// <summary>For how long touches leave it alone.</summary>
     public float graceSeconds;
 
+    Routine? mShrinking;
+
     public void Pop()
     {
         Dismiss();
         Node.Active = true;
         Node.SetScale(0);
         Node.TweenScale(1, PopSeconds).SetEase(Ease.OutBack);
-        StartRoutine(ShrinkAtTouch());
+        mShrinking = StartRoutine(ShrinkAtTouch());
     }
 
+    /// <remarks>Also ends the wait of an earlier pop, which would otherwise shrink this one before its grace is over.</remarks>
     public void Dismiss()
     {
+        mShrinking?.Stop();
         Tweens.Kill(Node);
         Node.Active = false;
     }
