@@ -1,5 +1,8 @@
 namespace Tavix.Common;
 
+/// <summary>The challenge page's open data. It carries nothing yet; the page keeps what it is given.</summary>
+public sealed class ChallengePanelData : UIPanelData;
+
 /// <summary>The hall's daily-challenge page: a month of levels with its gift boxes and its cup.</summary>
 public sealed class ChallengePanel : UIPanel
 {
@@ -19,6 +22,8 @@ public sealed class ChallengePanel : UIPanel
 
     ChallengeCalendarModel Calendar => this.GetModel<ChallengeCalendarModel>();
 
+    public ChallengePanelData? PanelData { get; private set; }
+
     /// <summary>The date of a level number, which reads yymmdd. A number that is no date gives a day before every row.</summary>
     public static DateTime KeyToDate(int key) => ChallengeDays.DateOf(key / 10000 + 2000, key / 100 % 100, key % 100) ?? DateTime.MinValue;
 
@@ -29,6 +34,7 @@ public sealed class ChallengePanel : UIPanel
         leftBtn.onClick += OnLeftBtnClick;
         playBtn.onClick += OnClickPlayBtn;
         cupBtn.onClick += OnClickCupBtn;
+        if (uiData is ChallengePanelData data) PanelData = data;
         Calendar.isNeedOpen.Value = false;
         InitView();
         new ChallengeOpenEvent().Track();

@@ -17,6 +17,11 @@ public sealed class LevelChestWidget : Component, IGameMember
         Refresh();
     }
 
+    /// <summary>The chest opens in its popup; the widget itself has no opening to show.</summary>
+    public void PlayUnlockAni()
+    {
+    }
+
     public void Refresh() => ChestProgress.Of(Puzzle).Show(mProgress, mProgressText);
 
     public void TryUnlockChest()
