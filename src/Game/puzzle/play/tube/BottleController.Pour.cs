@@ -171,7 +171,8 @@ public sealed partial class BottleController
         bottleMaskSR.Slosh(0);
         mVivarFlow = SafeObjectPool<VivarFlowController>.Instance.Allocate();
         mVivarFlow.SetColor(Utility.LayerColorToFlowColors(transfer.Color));
-        mVivarFlow.Begin(Node.Parent!.ToWorld(LipOver(transfer) + new Vector2(0, SpillDepth / 2)), transfer.Direction * LipSetBack);
+        var overSource = Node.GetAllInChildren<Graphic>().Max(graphic => graphic.SortingOrder) + 1;
+        mVivarFlow.Begin(Node.Parent!.ToWorld(LipOver(transfer) + new Vector2(0, SpillDepth / 2)), transfer.Direction * LipSetBack, overSource);
         if (transfer.Target.CheckIsFinish()) transfer.Target.RefreshChallengeMaskCountWithAnimation();
     }
 
