@@ -37,14 +37,29 @@ public class PouringTests
     [Theory]
     [InlineData(0, 1, 0)]
     [InlineData(4, 3, 539)]
-    public void A_tube_that_pours_beside_the_edge_stays_on_screen(int from, int to, int edge)
+    public void A_tube_that_pours_beside_the_edge_stays_on_screen_at_its_full_size(int from, int to, int edge)
     {
         using var game = On("baaa - bbcc - bccc");
         var untouched = EdgePixels();
+        var resting = game.Find($"Tube{from}")!;
         game.TapTubes(from, to).Wait(0.6f);
         Assert.Equal(untouched, EdgePixels());
 
+        // However far it is tipped, the box round a tube of its own size is at least as wide and high together as the tube.
+        var tipped = game.Find($"Tube{from}")!;
+        Assert.InRange(tipped.Width + tipped.Height, resting.Width + resting.Height - 2, int.MaxValue);
+
         string[] EdgePixels() => [.. Enumerable.Range(0, 6).Select(step => game.ColorAt(edge, 230 + step * 15))];
+    }
+
+    [Fact]
+    public void Two_tubes_that_pour_into_one_from_the_same_side_are_both_seen()
+    {
+        using var game = On("- bbba ccca bc aa");
+        game.TapTubes(1, 0).Wait(0.1f).TapTubes(2, 0).Wait(0.4f);
+        var (first, second) = (game.Find("Tube1")!, game.Find("Tube2")!);
+        Assert.InRange(second.Y, 0, first.Y - first.Height / 3);
+        AssertBoard("aa bbb ccc bc aa", game.Wait(LongestPour));
     }
 
     [Fact]

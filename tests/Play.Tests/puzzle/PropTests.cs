@@ -43,6 +43,17 @@ public sealed class PropTests
     }
 
     [Fact]
+    public void In_a_dead_end_a_prop_s_message_stands_clear_of_the_tip()
+    {
+        using var game = Play.Returning(level: 8).WithBoard("abab baba").EnterBoard();
+        game.WaitForPanel("dead_end_panel").Wait(1).Tap("Undo");
+        game.WaitUntil(() => game.Find("Plate/Message") != null, "the message", seconds: 1);
+
+        var (message, tip) = (game.Find("Plate/Message")!, game.Find("Plate/BottomTip")!);
+        Assert.True(message.Y >= tip.Y + tip.Height || message.Y + message.Height <= tip.Y, $"{message} covers {tip}");
+    }
+
+    [Fact]
     public void A_hint_among_hidden_layers_makes_the_first_possible_pour_and_the_level_can_be_won_from_there()
     {
         using var game = Play.Returning(level: 8).WithBoard("AAbb BBaa - -").EnterBoard();

@@ -48,6 +48,24 @@ public class VictoryTests
     }
 
     [Fact]
+    public void Each_bar_says_as_many_levels_to_go_as_its_count_leaves_before_and_after_it_fills()
+    {
+        using var game = Play.Returning(PlainLevel).WinAtOnce();
+        string[] filling = BarsAgreeing(game), filled = BarsAgreeing(game.Wait(3.5f));
+        Assert.NotEqual(filling, filled);
+
+        // Each bar as its count, for instance "1/3", when what the bar says is left agrees with it.
+        static string[] BarsAgreeing(Play game) => [.. game.Nodes.Where(node => node.Path.EndsWith("/Track/Count")).Select(count =>
+        {
+            var bar = count.Path[..^"/Track/Count".Length];
+            var left = game.Nodes.Single(node => node.Path == bar + "/Locked/LevelsLeft").Text!;
+            var (done, total) = (int.Parse(count.Text!.Split('/')[0]), int.Parse(count.Text.Split('/')[1]));
+            Assert.Equal($"Levels to go: {total - done}", left);
+            return count.Text;
+        })];
+    }
+
+    [Fact]
     public void The_last_day_of_a_month_holds_the_buttons_back_for_the_cup_and_pays_nothing_a_second_time()
     {
         using var game = Play.Returning(HallWords.ChallengeLevel, clock: "2027-02-28T10:00").WithWonDays(2027, 2, Enumerable.Range(1, 27))

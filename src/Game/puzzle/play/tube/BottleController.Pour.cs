@@ -14,6 +14,9 @@ public sealed partial class BottleController
     // The lip hangs this far above the target's mouth, and this far short of its middle.
     const float LipHeight = 0.8f, LipSetBack = 0.26f;
 
+    // How much higher a tube pours when another is already pouring in from the same side.
+    const float TierHeight = 1.2f;
+
     // How far the liquid stands above the lip while it runs.
     const float SpillDepth = 0.14f;
 
@@ -54,7 +57,8 @@ public sealed partial class BottleController
         mCollider.Enabled = false;
         SetSortingOffset(PouringOrder + ReceivingOrder * AllBottles.Count(bottle => bottle.IsColorTransferring));
 
-        mTransfer = new Transfer(target, GetTopColor(), count, direction: mOriginPos.X > target.mOriginPos.X ? -1 : 1);
+        var (direction, tier) = ChooseSide(target);
+        mTransfer = new Transfer(target, GetTopColor(), count, direction, tier);
         numberOfColorInBottle -= count;
         target.Expect(mTransfer);
         mPouring = StartRoutine(Pour(mTransfer));
@@ -116,8 +120,30 @@ public sealed partial class BottleController
         }).GetEnumerator();
     }
 
-    Vector2 LipOver(Transfer transfer) =>
-        transfer.Target.mOriginPos + new Vector2(-transfer.Direction * LipSetBack, transfer.Target.bottleMaskSR.LocalBounds.YMax + LipHeight);
+    /// <summary>
+    /// The tube pours from its own side of the target, unless it would have to shrink there to stay in sight, or another stream
+    /// already runs in from there; then from the far side, when that is free and has the room. A tube that must share a side
+    /// holds its lip above the other's.
+    /// </summary>
+    (float Direction, int Tier) ChooseSide(BottleController target)
+    {
+        float near = mOriginPos.X > target.mOriginPos.X ? -1 : 1, far = -near;
+        int Pouring(float direction) => target.mIncoming.Count(transfer => transfer.Direction == direction);
+        bool Fits(float direction) => Room(target, direction) >= GetBottleHeight();
+
+        var farIsBetter = Pouring(far) == 0 && (Pouring(near) > 0 ? Fits(far) : !Fits(near) && Room(target, far) > Room(target, near));
+        var side = farIsBetter ? far : near;
+        return (side, Pouring(side));
+    }
+
+    static Vector2 LipOver(Transfer transfer) => LipOver(transfer.Target, transfer.Direction) + new Vector2(0, transfer.Tier * TierHeight);
+
+    static Vector2 LipOver(BottleController target, float direction) =>
+        target.mOriginPos + new Vector2(-direction * LipSetBack, target.bottleMaskSR.LocalBounds.YMax + LipHeight);
+
+    /// <summary>How much of the screen lies behind the lip, where the tipped tube's body will be.</summary>
+    static float Room(BottleController target, float direction) =>
+        UIKit.Root.GameCamera.WorldRect.Width / 2 + direction * LipOver(target, direction).X - EdgeGap;
 
     /// <summary>Where the tube must be, and how far tipped, for what it still holds to run over its lip into the target.</summary>
     Pose PouringPose(Transfer transfer)
@@ -136,8 +162,7 @@ public sealed partial class BottleController
     /// <summary>The scale at which the tube lies between the target and the edge of the screen.</summary>
     Vector2 Foreshortening(Transfer transfer)
     {
-        var room = UIKit.Root.GameCamera.WorldRect.Width / 2 + transfer.Direction * LipOver(transfer).X - EdgeGap;
-        var length = Math.Clamp(room / GetBottleHeight(), MostForeshortened, 1);
+        var length = Math.Clamp(Room(transfer.Target, transfer.Direction) / GetBottleHeight(), MostForeshortened, 1);
         return new Vector2(MathF.Sqrt(length), length);
     }
 
@@ -146,7 +171,8 @@ public sealed partial class BottleController
         bottleMaskSR.Slosh(0);
         mVivarFlow = SafeObjectPool<VivarFlowController>.Instance.Allocate();
         mVivarFlow.SetColor(Utility.LayerColorToFlowColors(transfer.Color));
-        mVivarFlow.Begin(Node.Parent!.ToWorld(LipOver(transfer) + new Vector2(0, SpillDepth / 2)), transfer.Direction * LipSetBack);
+        var overSource = Node.GetAllInChildren<Graphic>().Max(graphic => graphic.SortingOrder) + 1;
+        mVivarFlow.Begin(Node.Parent!.ToWorld(LipOver(transfer) + new Vector2(0, SpillDepth / 2)), transfer.Direction * LipSetBack, overSource);
         if (transfer.Target.CheckIsFinish()) transfer.Target.RefreshChallengeMaskCountWithAnimation();
     }
 
@@ -246,13 +272,17 @@ public sealed partial class BottleController
 
     readonly record struct Pose(Vector2 Place, float Tilt, Vector2 Scale);
 
-    /// <summary>A pour under way. The direction is -1 over the left lip and 1 over the right.</summary>
-    sealed class Transfer(BottleController target, Color color, int count, float direction)
+    /// <summary>
+    /// A pour under way. The direction is -1 over the left lip and 1 over the right; the tier counts the tubes that were already
+    /// pouring into the target from the same side when it began.
+    /// </summary>
+    sealed class Transfer(BottleController target, Color color, int count, float direction, int tier)
     {
         public BottleController Target => target;
         public Color Color => color;
         public int Count => count;
         public float Direction => direction;
+        public int Tier => tier;
 
         /// <summary>The share that has run out of the source.</summary>
         public float Left { get; set; }

@@ -36,9 +36,10 @@ public sealed class VivarFlowController : PooledEffect<VivarFlowController>
     }
 
     /// <param name="sideways">How far from the lip it comes down.</param>
-    public void Begin(Vector2 lip, float sideways)
+    /// <param name="overSource">The sorting order just above the pouring tube, so that a tube pouring in front still covers it.</param>
+    public void Begin(Vector2 lip, float sideways, int overSource)
     {
-        (Node.Position, Node.Active) = (lip, true);
+        (Node.Position, Node.Active, mSpout.SortingOrder) = (lip, true, overSource);
         mSpout.Throw = mStream.Throw = sideways;
         mSpout.ClipRect = Rect.Around(lip, SpoutSize);
         SetFlowing(default);

@@ -83,7 +83,6 @@ public sealed partial class PourTideVictoryPanel
     {
         bar.Node.Active = true;
         bar.SetProgressOrigin(before, total);
-        bar.SetLevelsLeft(total - now);
         bar.SetReward(now == total);
         mSequence.AppendCallback(() => bar.DoProgressInc(now, total, DELAY_TO_SHOW_PROGRESS_INC));
     }

@@ -25,8 +25,6 @@ public sealed class PourTideVictoryProgress : Component
         (unlockIcon.Sprite, unlockIcon.Fit) = (picture, fit);
     }
 
-    public void SetLevelsLeft(int count) => levelText.Value = string.Format(Localization.GetString("vivar_reach_level"), count);
-
     public void SetReward(bool hasReward) => mHasReward = hasReward;
 
     public void DoProgressInc(int pro, int totalPro, float duration) => progressMaskTrans.TweenSize(FillSize(pro, totalPro), duration).OnComplete(() =>
@@ -46,5 +44,10 @@ public sealed class PourTideVictoryProgress : Component
 
     Vector2 FillSize(int pro, int totalPro) => mProOriSize * new Vector2(Math.Clamp((float)pro / totalPro, 0, 1), 1);
 
-    void ShowCount(int pro, int totalPro) => progressText.Value = $"{Math.Max(0, pro)}/{totalPro}";
+    // What is left is told with the count, so that the two never disagree while the bar fills.
+    void ShowCount(int pro, int totalPro)
+    {
+        progressText.Value = $"{Math.Max(0, pro)}/{totalPro}";
+        levelText.Value = string.Format(Localization.GetString("vivar_reach_level"), totalPro - Math.Max(0, pro));
+    }
 }
