@@ -9,6 +9,9 @@ public sealed partial class Play
         foreach (var command in commands) mProcess.StandardInput.WriteLine(command);
         mProcess.StandardInput.Flush();
         Thread.Sleep(after);
+
+        // At once: finding the whole process tree first would give the game some milliseconds more.
+        mProcess.Kill();
         return Restart();
     }
 }

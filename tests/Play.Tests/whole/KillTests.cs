@@ -14,6 +14,9 @@ public sealed class KillTests(ITestOutputHelper output)
 {
     const int DefaultKills = 3;
 
+    /// <summary>Of game time before the deciding tap, so that some cuts fall before it.</summary>
+    const float Lead = 3;
+
     /// <summary>For the game to start again and settle, pending rewards and all.</summary>
     const float RestartSeconds = 3;
 
@@ -50,8 +53,9 @@ public sealed class KillTests(ITestOutputHelper output)
         var wholeDeal = TimeSpan.Zero;
         var after = Outcome(deal, game =>
         {
+            var decide = deal.Decide(game);
             var stopwatch = Stopwatch.StartNew();
-            game.Do(deal.Decide(game)).Wait(deal.Seconds);
+            game.Wait(Lead).Do(decide).Wait(deal.Seconds);
             wholeDeal = stopwatch.Elapsed;
             return game.Restart();
         });
@@ -62,7 +66,7 @@ public sealed class KillTests(ITestOutputHelper output)
         for (var kill = 0; kill < kills; kill++)
         {
             var cut = wholeDeal * dice.NextDouble();
-            var outcome = Outcome(deal, game => game.CutPowerDuring([deal.Decide(game), $"wait {deal.Seconds}"], cut));
+            var outcome = Outcome(deal, game => game.CutPowerDuring([$"wait {Lead}", deal.Decide(game), $"wait {deal.Seconds}"], cut));
             Assert.True(outcome == before || outcome == after,
                 $"Cut {cut.TotalMilliseconds:0} ms into {deal.Name}:\n{outcome}\nbefore it:\n{before}\nafter it:\n{after}");
             output.WriteLine($"{deal.Name}, cut at {cut.TotalMilliseconds:0} ms: {(outcome == before ? "before" : "after")}");
