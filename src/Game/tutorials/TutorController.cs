@@ -63,6 +63,7 @@ public sealed class TutorController : MonoSingleton<TutorController>, IGameMembe
         {
             TutorWidget.Arrow => new TutorArrow(inner),
             TutorWidget.Mask => new TutorMask(inner),
+            TutorWidget.Finger => new TutorFinger(inner),
             _ => new TutorTip(inner),
         };
         tutorDic.TryAdd(widget.GetType(), []);

@@ -1,6 +1,6 @@
 namespace Tutor;
 
-public enum TutorWidget { Arrow, Mask, Tip }
+public enum TutorWidget { Arrow, Mask, Tip, Finger }
 
 public sealed class TutorPanelData : UIPanelData
 {

@@ -16,12 +16,16 @@ public sealed class ChristmasTreeSelection : Component
 
     public void Init(int index, int id)
     {
-        (mIndex, mId, Node.Active) = (index, id, id != NoOffer);
+        SetIndex(index);
+        (mId, Node.Active) = (id, id != NoOffer);
         if (id == NoOffer) return;
         var row = TableMgr.Tables.TbChristmasTreeCfg[id];
         icon.Sprite = ChristmasAssets.Load<Sprite>(row.IconPath);
         txtPrice.Value = $"{row.Cost}";
     }
+
+    /// <summary>Its place among the slots, which the controller is told of a purchase by.</summary>
+    public void SetIndex(int index) => mIndex = index;
 
     protected override void Awake() => btn.onClick += () => ChristmasTreeController.Instance.TryUnlockDeco(mIndex, mId);
 }

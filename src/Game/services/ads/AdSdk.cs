@@ -96,6 +96,9 @@ public sealed partial class AdSdk : MonoSingleton<AdSdk>, IGameMember
 
     public void OnOpenAdMediationTestSuite() => curAdSdk?.OnOpenAdMediationTestSuite();
 
+    /// <summary>Does nothing: the adapter's reload loops run every frame from <see cref="Update"/>.</summary>
+    public void LoopCheckLoadAd() { }
+
     protected override void Update()
     {
         curAdSdk?.OnUpdateLoopCheckReloadAd();

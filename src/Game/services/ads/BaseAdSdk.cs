@@ -50,6 +50,9 @@ public abstract class BaseAdSdk
 
     public virtual void InterstitialAdShow() { }
 
+    /// <summary>The game shows no advertisement at its own opening; an adapter that offers one shows it here.</summary>
+    public virtual void AppOpenAdShow() { }
+
     public virtual bool IsAdLoaded(ENUM_AD_TYPE adType) => false;
 
     public virtual void SetBannerViewActive(bool show) { }

@@ -8,6 +8,8 @@ public static class AppConfig
     public const int GameID = 21;
     public const string AppId = "com.vonra.pourgame";
 
+    public static readonly DateTime StartData = new(2022, 1, 1);
+
     /// <summary>The part of a top inset that the layouts leave free anyway.</summary>
     public const int LeastTopHeight = 20;
 
@@ -40,6 +42,10 @@ public static class AppConstDef
     public const int netErrorCode = -10001;
 
     public static readonly bool isDebug = false;
+
+    public static int NetErrorCode => netErrorCode;
+
+    public static bool IsDebug => isDebug;
 }
 
 /// <summary>The deployment's addresses. Each is a setting, and empty unless set.</summary>

@@ -15,6 +15,26 @@ public sealed class HallStorageModel : AbstractModel
     public string GetGameStorageKey(string key, GAME_ID gameId, int extra = -1) =>
         extra < 0 ? $"{key}_gameid_{gameId:D}" : $"{key}_gameid_{gameId:D}_extra_{extra}";
 
+    /// <param name="ext">Tells several such records apart; negative for none.</param>
+    public StatisticsData LoadStatisticsInfo(GAME_ID id, int ext = -1)
+    {
+        int Int(string key, int defaultValue = 0) => Storage.LoadInt(GetGameStorageKey(key, id, ext), defaultValue);
+        float Float(string key, float defaultValue = 0) => Storage.LoadFloat(GetGameStorageKey(key, id, ext), defaultValue);
+        return new StatisticsData(
+            GameWon: Int(StaStorageKeys.StaGameWon),
+            WinRate: Float(StaStorageKeys.StaWinRate),
+            GamePlayed: Int(StaStorageKeys.StaGamePlayed),
+            FastestWin: Float(StaStorageKeys.StaFastestWin, float.MaxValue),
+            AvgTime: Float(StaStorageKeys.StaAvgTime),
+            TotalTimeToWin: Float(StaStorageKeys.StaTotalTimeToWin),
+            FewestMoves: Int(StaStorageKeys.StaFewestMoves, int.MaxValue),
+            AvgMoves: Float(StaStorageKeys.StaAvgMoves),
+            TotalMoves: Int(StaStorageKeys.StaTotalMoves),
+            Score: Int(StaStorageKeys.StaScore),
+            BestScore: Int(StaStorageKeys.StaBestScore),
+            TotalTime: Float(StaStorageKeys.StaTotalTime));
+    }
+
     public SetPanelInfo LoadSetPanelStorageInfo() => new(
         Ads: Storage.LoadBool(StorageKeys.SetViewAds, true),
         DrawThreeCards: Storage.LoadBool(StorageKeys.SetViewDrawThreeCards, false),

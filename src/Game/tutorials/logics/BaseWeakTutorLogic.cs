@@ -7,15 +7,17 @@ public abstract class BaseWeakTutorLogic : TutorLogic
 {
     protected static Node? TreatmentDoor => Hall?.CharacterChangeWidget.Node;
 
-    /// <summary>Null when the hall is not open.</summary>
-    protected abstract Node? targetTrans { get; }
+    protected Node? targetTrans { get; private set; }
 
     protected int LevelNum => this.GetModel<PourTideModel>().GetLevelNum();
 
     protected bool IsBeginner => LevelNum <= TableMgr.Tables.TbGlobal.MainUIGuideLevel;
 
+    public void SetTargetTrans(Node? targetTrans) => this.targetTrans = targetTrans;
+
     public override IEnumerator ShowTutorLogic()
     {
+        SetTargetTrans(FindTarget());
         if (targetTrans is not { } node) yield break;
         var target = new TutorTarget(node);
         yield return target.WaitUntilClear();
@@ -27,8 +29,15 @@ public abstract class BaseWeakTutorLogic : TutorLogic
 
         // The back key opens the quit panel, over which the arrow would point at nothing.
         yield return Wait.Until(() => Input.PrimaryUp || Input.BackDown || target.IsLost);
+        OtherClickAction();
         TutorPanel.Dismiss();
     }
+
+    /// <summary>Null when the hall is not open.</summary>
+    protected abstract Node? FindTarget();
+
+    /// <summary>What the touch that ends the arrow does besides closing it.</summary>
+    protected virtual void OtherClickAction() { }
 
     protected bool IsTreatmentUnlocked(int levelId) => this.SendQuery(new IsTreatmentLevelUnlockQuery { levelId = levelId });
 }

@@ -5,7 +5,7 @@ namespace Tutor;
 /// <summary>Shows a beginner that a treatment level is waiting.</summary>
 public sealed class TreatmentTutorLogic : BaseWeakTutorLogic
 {
-    protected override Node? targetTrans => TreatmentDoor;
+    protected override Node? FindTarget() => TreatmentDoor;
 
     public override bool CheckCanShow(UIPanel? panel) => panel is HallPanel && IsBeginner && IsTreatmentUnlocked(TreatmentLevel.Id);
 }
@@ -13,7 +13,7 @@ public sealed class TreatmentTutorLogic : BaseWeakTutorLogic
 /// <summary>Follows a popup that sent the player off to win levels.</summary>
 public sealed class TipPanelStartGameTutorLogic : BaseWeakTutorLogic
 {
-    protected override Node? targetTrans => StartSlot;
+    protected override Node? FindTarget() => StartSlot;
 
     public override bool CheckCanShow(UIPanel? panel) => panel is TreatmentUnlockTipPanel or ChristmasHatNotEnoughPanel;
 }
@@ -21,7 +21,7 @@ public sealed class TipPanelStartGameTutorLogic : BaseWeakTutorLogic
 /// <summary>Shows a player who had finished every chapter that new ones have come.</summary>
 public sealed class ChangeOldUserTreatmentTutorLogic : BaseWeakTutorLogic
 {
-    protected override Node? targetTrans => TreatmentDoor;
+    protected override Node? FindTarget() => TreatmentDoor;
 
     public override bool CheckCanShow(UIPanel? panel) => this.GetModel<TreatmentModel>().PlayStoryAnimationForOldUser;
 }
@@ -29,7 +29,7 @@ public sealed class ChangeOldUserTreatmentTutorLogic : BaseWeakTutorLogic
 /// <summary>Shows a beginner the way back to the puzzle.</summary>
 public sealed class StartGameWeakTutorLogic : BaseWeakTutorLogic
 {
-    protected override Node? targetTrans => StartSlot;
+    protected override Node? FindTarget() => StartSlot;
 
     public override bool CheckCanShow(UIPanel? panel) => panel is HallPanel && IsBeginner && !IsTreatmentUnlocked(LevelNum);
 

@@ -17,7 +17,8 @@ public sealed class BaseTutor : ITutor
 }
 
 /// <summary>A widget of the tutor panel. It is drawn under the one it wraps.</summary>
-public abstract class TutorDecorator(ITutor otherTutor, string template) : ITutor
+/// <param name="bundle">Where its template is packed.</param>
+public abstract class TutorDecorator(ITutor otherTutor, string template, string bundle = ABRes.TUTOR_AB) : ITutor
 {
     protected Node comInstance { get; private set; } = null!;
 
@@ -34,8 +35,8 @@ public abstract class TutorDecorator(ITutor otherTutor, string template) : ITuto
     {
         Tweens.Kill(this);
         comInstance.Destroy();
-        ResourcesLoad.Instance.ReleaseAsset(template, ABRes.TUTOR_AB);
+        ResourcesLoad.Instance.ReleaseAsset(template, bundle);
     }
 
-    Template LoadRes() => ResourcesLoad.Require<Template>(template, ABRes.TUTOR_AB);
+    Template LoadRes() => ResourcesLoad.Require<Template>(template, bundle);
 }

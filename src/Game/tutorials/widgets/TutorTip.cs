@@ -12,6 +12,8 @@ public sealed class TutorTip(ITutor otherTutor) : TutorDecorator(otherTutor, "Tu
         PlayTipAni();
     }
 
+    public void SetTipActive(bool active) => comInstance.Active = active;
+
     void InitTip(Vector2 pos) => (comInstance.LocalPosition, comInstance.Scale) = (pos, Vector2.Zero);
 
     void SetLocalizationKey(string key) => comInstance.GetInChildren<LocalizationText>()!.ChangeKey(key);

@@ -21,6 +21,13 @@ public sealed class WebCommonController : AbstractController
         this.RegisterEvent<WebVivarLifeTimeDataReportEvent>(OnWebVivarLifeTimeDataReportEvent);
     }
 
+    /// <param name="ext">Tells several records of the game apart; negative for none.</param>
+    public LevelProgress GetLevelProgress(GAME_ID id, int ext = -1)
+    {
+        var statistics = this.GetModel<HallStorageModel>().LoadStatisticsInfo(id, ext);
+        return new LevelProgress(id, statistics.GamePlayed, statistics.GameWon);
+    }
+
     void OnGuestLogin(WebUserLoginEvent _)
     {
         this.SendCommand(new ReportNewPlayerGuideTACommand { state = NewPlayerGuideState.UserLoginStart });

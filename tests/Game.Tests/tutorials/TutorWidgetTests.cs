@@ -1,0 +1,58 @@
+using Treatment;
+using Tutor;
+
+namespace Tests;
+
+public sealed class TutorWidgetTests : GameTest
+{
+    [Fact]
+    public void The_finger_points_from_beside_its_target_and_the_tip_can_be_put_away()
+    {
+        var target = new Node { Size = new Vector2(120, 80) };
+        target.SetParent(UIKit.Root.Panel);
+        target.Position = new Vector2(200, 300);
+        var panel = TutorPanel.Present(target, [TutorWidget.Tip, TutorWidget.Finger]);
+        var (hand, tip) = (panel.Node.Find("Widgets/GuideHand")!, panel.Node.Find("Widgets/Tip")!);
+
+        TutorController.Instance.Widget<TutorFinger>().SetFingerPos(new Vector2(30, -20));
+        TutorController.Instance.Widget<TutorTip>().SetTipActive(false);
+
+        Assert.Equal(hand.Parent!.ToLocal(target.WorldRect.Center) + new Vector2(30, -20), hand.LocalPosition);
+        Assert.False(tip.Active);
+        TutorPanel.Dismiss();
+        Pass(1);
+        Assert.Null(panel.Node.Find("Widgets/GuideHand"));
+    }
+}
+
+public sealed class DoorTutorialTests : GameTest
+{
+    [Fact]
+    public void The_forced_door_tutorial_dims_all_but_the_door_without_a_tip_and_is_finished_by_its_click()
+    {
+        // Past the beginner's arrows and the hall's own first lesson, so that the hall asks for nothing of its own.
+        var puzzle = this.GetModel<PourTideModel>();
+        puzzle.SetActiveLevelIndex(10);
+        puzzle.SetNextLevelChestId(3);
+        puzzle.UpdateNextLevelChestUnlockLevel();
+        TutorController.Instance.SaveTutorModel(nameof(StartGameTutorLogic));
+        var logic = new TreatmentForceTutorLogic();
+        TreatmentController.Instance.ShowTreatmentHall();
+        var hall = (HallPanel)UIKit.OpenPanel(PrefabRes.GAME_HALL, UILevel.Panel, PanelOpenAction.Scale, ABRes.COMMON_AB, new HallPanelData())!;
+        Assert.False(logic.CheckCanShow(hall));
+
+        this.GetModel<TreatmentModel>().SetLevelId(2);
+        Assert.False(logic.CheckCanShow(null));
+        Assert.True(logic.CheckCanShow(hall));
+
+        TutorController.Instance.StartRoutine(logic.ShowTutorLogic());
+        PassUntil(() => TutorPanel.IsOpen);
+        var widgets = UIKit.GetPanel(PrefabRes.GAME_TUTOR)!.Node.Find("Widgets")!.Children;
+        Assert.Equal([("Spotlight", true), ("Arrow", true), ("Tip", false)], widgets.Select(widget => (widget.Name, widget.Active)));
+
+        hall.CharacterChangeWidget.Node.GetInChildren<Button>()!.OnPointerClick(new PointerEvent(0, Vector2.Zero));
+        Assert.True(TutorController.Instance.GetIsTutorShowed(nameof(TreatmentForceTutorLogic)));
+        Assert.False(TutorPanel.IsOpen);
+        Assert.False(logic.CheckCanShow(hall));
+    }
+}
