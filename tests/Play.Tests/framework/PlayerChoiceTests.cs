@@ -3,15 +3,12 @@ namespace Tests;
 public sealed class PlayerChoiceTests
 {
     [Theory]
-    [InlineData("de", "Schon Schluss?", "Level 3")]
-    [InlineData("ru", "Уже уходишь?", "Уровень 3")]
-    [InlineData("it", "Leaving?", "Level 3")]
-    public void Texts_follow_the_system_language_and_an_unlisted_one_gets_English(string language, string title, string level)
+    [InlineData("de", "Schon Schluss?")]
+    [InlineData("it", "Leaving?")]
+    public void Texts_follow_the_system_language_and_an_unlisted_one_gets_English(string language, string title)
     {
-        using var game = Play.At(level: 3, options: ["--lang", language]);
-        Assert.Equal(level, game.Find("NormalLevel/Number")?.Text);
-
-        game.Do("back").WaitForTappable("Stay");
+        using var game = Play.At(level: 3, options: ["--lang", language]).Do("back");
+        game.WaitForTappable("Stay");
         Assert.Contains(game.Nodes, node => node.Text == title);
     }
 

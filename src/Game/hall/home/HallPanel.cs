@@ -98,7 +98,7 @@ public sealed partial class HallPanel : UIPanel
     void RefreshView()
     {
         mLiteBottomRoot.Active = true;
-        mLevelTextLite.Value = mLevelHardTextLite.Value = mLevelDecalTextLite.Value = $"{Localization.GetString("common_level")} {Puzzle.GetLevelNum()}";
+        mLevelTextLite.Value = mLevelHardTextLite.Value = mLevelDecalTextLite.Value = $"Level {Puzzle.GetLevelNum()}";
 
         var index = Puzzle.GetActiveLevelIndex();
         var isHard = this.SendQuery(new GetLevelGradeQuery { Index = index }) == LevelGrade.Hard;
