@@ -20,6 +20,29 @@ public sealed class UtilityTests : EngineTest
     }
 
     [Fact]
+    public void A_value_tells_of_its_first_assignment_and_of_an_empty_text_every_time()
+    {
+        List<string> heard = [];
+        var count = new Property<int>(5);
+        count.Bind(value => heard.Add($"{value}"));
+        count.Value = 5;
+        count.Value = 5;
+        count.Value = 6;
+        var text = new Property<string?>();
+        text.Bind(value => heard.Add(value ?? "null"));
+        text.Value = null;
+        text.Value = null;
+        var stored = true;
+        var custom = new CustomProperty<bool>(() => stored, value => heard.Add($"stored {stored = value}"));
+        custom.Bind(value => heard.Add($"bound {value}"));
+        custom.Value = true;
+        _ = custom.Value;
+        custom.Value = true;
+        custom.Value = false;
+        Assert.Equal(["5", "6", "null", "null", "bound True", "stored True", "bound False", "stored False"], heard);
+    }
+
+    [Fact]
     public void A_pool_keeps_an_object_once_and_no_more_than_its_limit()
     {
         var pool = SafeObjectPool<Item>.Instance;

@@ -16,7 +16,7 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
     public override void OnSingletonInit()
     {
         var settings = AudioKit.Settings;
-        Music = new AudioChannel(this, settings.IsMusicOn, settings.MusicVolume, (name, bundle) => AudioKit.PlayMusic(name, bundle));
+        Music = new AudioChannel(this, settings.IsMusicOn, settings.MusicVolume, ReplayMusic);
         Voice = new AudioChannel(this, settings.IsVoiceOn, settings.VoiceVolume, (name, bundle) => AudioKit.PlayVoice(name, bundle));
         settings.IsSoundOn.Bind(OnSoundSwitched).DisposeWhenObjectDestroyed(this);
         settings.SoundVolume.Bind(volume => ForEachAllSound(player => player.SetSoundVolume(volume))).DisposeWhenObjectDestroyed(this);
@@ -36,6 +36,13 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
     internal void AddSoundPlayer2Pool(AudioPlayer player) => mSoundPlayerInPlaying.Add(player);
 
     internal void RemoveSoundPlayerFromPool(AudioPlayer player) => mSoundPlayerInPlaying.Remove(player);
+
+    // The event may have ended while the music was off, and then the hall has its usual track again.
+    static void ReplayMusic(string name, string bundleName)
+    {
+        if (name == AudioRes.CHRISTMAS_BG) AudioKit.PlayHallBgm(forcePlayMusic: true);
+        else AudioKit.PlayMusic(name, bundleName);
+    }
 
     void OnSoundSwitched(bool isOn)
     {

@@ -61,8 +61,11 @@ public static class MonoSingletonProperty<T> where T : Component, ISingleton, ne
     }
 }
 
-static class SingletonCreator
+/// <summary>Makes every singleton. The scene lives for the whole run, so what it makes is never lost to a scene change.</summary>
+public static class SingletonCreator
 {
+    const string PathlessPrefix = "Singleton of ";
+
     public static T CreateSingleton<T>() where T : ISingleton
     {
         var instance = CreateNonPublicConstructorObject<T>();
@@ -70,24 +73,50 @@ static class SingletonCreator
         return instance;
     }
 
+    /// <summary>The one in the scene, else a new one at the class's path, else on a new top node named after the class.</summary>
     public static T CreateMonoSingleton<T>() where T : Component, new() =>
-        Scene.Find<T>() ?? CreateComponentOnSceneObject<T>(typeof(T).GetCustomAttribute<MonoSingletonPathAttribute>()?.PathInHierarchy);
+        Scene.Find<T>() ??
+        (typeof(T).GetCustomAttribute<MonoSingletonPathAttribute>() is { } path
+            ? CreateComponentOnSceneObject<T>(path.PathInHierarchy)
+            : new Node(typeof(T).Name).Add<T>());
 
-    static T CreateNonPublicConstructorObject<T>()
+    /// <exception cref="InvalidOperationException">The type has no hidden parameterless constructor.</exception>
+    public static T CreateNonPublicConstructorObject<T>()
     {
         var constructor = typeof(T).GetConstructor(BindingFlags.Instance | BindingFlags.NonPublic, []) ??
             throw new InvalidOperationException("Non-Public Constructor() not found! in " + typeof(T).FullName);
         return (T)constructor.Invoke(null);
     }
 
-    static T CreateComponentOnSceneObject<T>(string? path) where T : Component, new() => (FindSceneObject(path) ?? new Node(typeof(T).Name)).Add<T>();
+    public static T CreateComponentOnSceneObject<T>(string? path) where T : Component, new() =>
+        (FindSceneObject(path, build: true) ?? new Node(PathlessPrefix + typeof(T).Name)).Add<T>();
 
-    /// <summary>The node at a path from the scene's top, made where it is missing.</summary>
-    static Node? FindSceneObject(string? path)
+    /// <summary>
+    /// The node at a path of names joined by slashes: the first named anywhere in the scene, each later one a child of the one
+    /// before. A missing one is made when <paramref name="build"/> is set, and otherwise gives null.
+    /// </summary>
+    public static Node? FindSceneObject(string? path, bool build)
     {
         Node? node = null;
         foreach (var name in path?.Split('/', StringSplitOptions.RemoveEmptyEntries) ?? [])
-            node = (node?.Children ?? Scene.Roots).FirstOrDefault(child => child.Name == name) ?? new Node(name, node);
+        {
+            var found = node == null ? FindAnywhere(name) : node.Children.FirstOrDefault(child => child.Name == name);
+            if (found == null && !build) return null;
+            node = found ?? new Node(name, node);
+        }
+
         return node;
+    }
+
+    static Node? FindAnywhere(string name)
+    {
+        var waiting = new Queue<Node>(Scene.Roots);
+        while (waiting.TryDequeue(out var node))
+        {
+            if (node.Name == name) return node;
+            foreach (var child in node.Children) waiting.Enqueue(child);
+        }
+
+        return null;
     }
 }

@@ -3,9 +3,11 @@ namespace Tavix.Framework;
 /// <summary>Lends out empty lists that keep their capacity.</summary>
 public static class ListPool<T>
 {
-    static readonly Stack<List<T>> mListStack = new();
+    const int InitialCapacity = 8;
 
-    public static List<T> Get() => mListStack.TryPop(out var list) ? list : [];
+    static readonly Stack<List<T>> mListStack = new(InitialCapacity);
+
+    public static List<T> Get() => mListStack.TryPop(out var list) ? list : new(InitialCapacity);
 
     public static void Release(List<T> list)
     {

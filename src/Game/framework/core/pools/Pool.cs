@@ -15,6 +15,12 @@ public sealed class CustomObjectFactory<T>(Func<T> factoryMethod) : IObjectFacto
     public T Create() => factoryMethod();
 }
 
+/// <summary>Makes objects whose parameterless constructor is hidden from other code.</summary>
+public sealed class NonPublicObjectFactory<T> : IObjectFactory<T> where T : class
+{
+    public T Create() => SingletonCreator.CreateNonPublicConstructorObject<T>();
+}
+
 public interface IPool<T>
 {
     T Allocate();

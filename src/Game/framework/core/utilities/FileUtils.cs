@@ -66,7 +66,8 @@ public static class FileUtils
         {
             return operation();
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        // A file operation reports its failure in its result and never throws.
+        catch (Exception error)
         {
             LogUtils.LogError(failure + error.Message);
             return default;

@@ -32,7 +32,7 @@ public static class JsonUtils
             data = FormJson<T>(json);
             return true;
         }
-        catch (Exception exception) when (exception is JsonException or NotSupportedException or InvalidOperationException)
+        catch (Exception)
         {
             data = default;
             return false;
