@@ -12,8 +12,12 @@ public sealed partial class Painter
     const float CoarseEnlargement = 2;
     const int CoarseSide = 256;
 
+    bool mIsMakingReady;
+
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     static readonly SKSurface mCoarse = SKSurface.Create(new SKImageInfo(CoarseSide, CoarseSide, Renderer.PixelFormat, SKAlphaType.Premul));
+
+    bool IsUpright => mLocalToDevice is { M12: 0, M21: 0, M11: > 0, M22: < 0 };
 
     Vector2 DeviceScale => new(
         new Vector2(mLocalToDevice.M11, mLocalToDevice.M12).Length(),
@@ -24,8 +28,9 @@ public sealed partial class Painter
     {
         if (!IsVisible(rect)) return;
         var deviceSize = Vector2.Abs(rect.Size) * DeviceScale;
-        var isUpright = mLocalToDevice is { M12: 0, M21: 0, M11: > 0, M22: < 0 };
+        var isUpright = IsUpright;
         var mayFitExactly = isUpright && deviceSize.X * deviceSize.Y / mDeviceArea is >= LargeShare and <= LargestExactShare;
+        if (isUpright && (Tint.WithAlpha(1) != Color.White || IsGrey) && TryDrawReady(texture, null, rect, 0)) return;
         var image = texture.ImageFor(deviceSize, mayFitExactly);
         var paint = ForPictures(antialias: !isUpright);
         var isSoft = image.Width <= CoarseSide && deviceSize.X >= image.Width * CoarseEnlargement;
@@ -54,6 +59,7 @@ public sealed partial class Painter
         scale = top + bottom == 0 ? rect.Height / sprite.Size.Y : Math.Min(scale, rect.Height / (top + bottom));
         if (left + right > 0) scale = Math.Min(scale, rect.Width / (left + right));
         if (scale <= 0 || !IsVisible(rect)) return;
+        if (IsUpright && TryDrawReady(sprite.Texture, sprite, rect, scale)) return;
 
         var image = sprite.Texture.ImageFor(sprite.Size * scale * DeviceScale, mayFitExactly: false);
         var density = new Vector2(image.Width, image.Height) / sprite.Size;
@@ -64,6 +70,49 @@ public sealed partial class Painter
         Transform(Matrix3x2.CreateScale(pixel));
         var area = new Rect(rect.Min / pixel, rect.Size / pixel).ToSkia();
         mCanvas.DrawImageNinePatch(image, middle, area, SKFilterMode.Linear, ForPictures(antialias: false));
+    }
+
+    /// <summary>Copies the picture as it was shown in earlier frames, or leaves it to be drawn afresh.</summary>
+    /// <param name="sliced">The sprite whose border is kept, or null for a picture stretched whole.</param>
+    /// <param name="scale">The rectangle's units for each design pixel of the border.</param>
+    bool TryDrawReady(Texture texture, Sprite? sliced, Rect rect, float scale)
+    {
+        if (mIsMakingReady || texture is not EncodedTexture) return false;
+        var area = rect.Transformed(mLocalToDevice);
+        var (width, height) = ((int)MathF.Round(area.Width), (int)MathF.Round(area.Height));
+        if (width <= 0 || height <= 0 || (float)width * height > mDeviceArea * LargestExactShare) return false;
+
+        var slicing = sliced == null ? 0 : MathF.Round(scale * DeviceScale.X, 3);
+        var key = new ReadyPictures.Key((object?)sliced ?? texture, width, height, slicing, (uint)Tint.WithAlpha(1).ToSkia(), IsGrey);
+        var image = ReadyPictures.Find(key, out var shouldMake);
+        if (image == null && shouldMake) ReadyPictures.Keep(key, image = MakeReady(texture, sliced, rect, scale, width, height));
+        if (image == null) return false;
+
+        // The tint and grey are in the copy already; only the alpha and the blend remain.
+        var paint = Solid(Color.White);
+        paint.IsAntialias = false;
+        CopyPixels(image, area.Min, paint);
+        return true;
+    }
+
+    SKImage MakeReady(Texture texture, Sprite? sliced, Rect rect, float scale, int width, int height)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, Renderer.PixelFormat, SKAlphaType.Premul));
+        var (canvas, localToDevice, tint, blend) = (mCanvas, mLocalToDevice, Tint, Blend);
+        (mCanvas, mIsMakingReady, Tint, Blend) = (surface.Canvas, true, tint.WithAlpha(1), Blend.Normal);
+        try
+        {
+            SetDeviceTransform(Matrix3x2.CreateTranslation(-rect.X, -rect.YMax) * Matrix3x2.CreateScale(width / rect.Width, -height / rect.Height));
+            if (sliced != null) DrawSliced(sliced, rect, scale);
+            else Draw(texture, rect);
+        }
+        finally
+        {
+            (mCanvas, mIsMakingReady, Tint, Blend) = (canvas, false, tint, blend);
+            SetDeviceTransform(localToDevice);
+        }
+
+        return surface.Snapshot();
     }
 
     // In software a turned or tinted pixel costs seven times a plainly enlarged one, so few are turned and the result is enlarged.

@@ -29,6 +29,7 @@ public static class Renderer
         foreach (var camera in Camera.Stack) Draw(camera);
         mPainter.End();
         EncodedTexture.FreeUnused();
+        ReadyPictures.FreeUnused();
     }
 
     internal static void DrawAlone(Painter painter, Node node)
