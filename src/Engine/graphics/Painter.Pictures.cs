@@ -19,6 +19,9 @@ public sealed partial class Painter
 
     bool IsUpright => mLocalToDevice is { M12: 0, M21: 0, M11: > 0, M22: < 0 };
 
+    /// <summary>The target's pixels, where light can be added to them straight.</summary>
+    SKPixmap? PixelsToAddTo => mLayers == 0 && mCanvas.IsClipRect ? mPixels : null;
+
     Vector2 DeviceScale => new(
         new Vector2(mLocalToDevice.M11, mLocalToDevice.M12).Length(),
         new Vector2(mLocalToDevice.M21, mLocalToDevice.M22).Length());
@@ -36,9 +39,9 @@ public sealed partial class Painter
         var isSoft = image.Width <= CoarseSide && deviceSize.X >= image.Width * CoarseEnlargement;
         if (mayFitExactly && MathF.Abs(image.Width - deviceSize.X) <= 0.5f && MathF.Abs(image.Height - deviceSize.Y) <= 0.5f)
             CopyPixels(image, rect.Transformed(mLocalToDevice).Min, paint);
-        else if (isSoft && !isUpright && Blend is Blend.Normal or Blend.Additive)
+        else if (isSoft && !isUpright && (Blend == Blend.Normal || (Blend == Blend.Additive && PixelsToAddTo == null)))
             DrawCoarsely(image, rect, image.Width / deviceSize.X);
-        else if (isUpright || !TryTurnInSoftware(image, rect))
+        else if ((isUpright && (Blend != Blend.Additive || PixelsToAddTo == null)) || !TryTurnInSoftware(image, rect))
             mCanvas.DrawImage(image, rect.ToSkia(), Smooth, ForPictures(antialias: !isUpright));
     }
 
@@ -142,7 +145,7 @@ public sealed partial class Painter
         var toLocal = Matrix3x2.CreateScale(rect.Width / image.Width, -rect.Height / image.Height) * Matrix3x2.CreateTranslation(rect.X, rect.YMax);
         var paint = Solid(Color.White);
         (paint.Color, paint.IsAntialias) = (SKColors.White, false);
-        return SoftwareTurner.TryDraw(mCanvas, image, toLocal * mLocalToDevice, Tint, paint);
+        return SoftwareTurner.TryDraw(mCanvas, image, toLocal * mLocalToDevice, Tint, paint, Blend == Blend.Additive ? PixelsToAddTo : null);
     }
 
     void CopyPixels(SKImage image, Vector2 topLeft, SKPaint paint)

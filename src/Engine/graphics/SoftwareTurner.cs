@@ -24,7 +24,11 @@ static class SoftwareTurner
     /// <summary>False, with nothing drawn, on a GPU canvas or for pixels of another kind.</summary>
     /// <param name="toDevice">From the image's pixels to the canvas's.</param>
     /// <param name="paint">Gives only the blend.</param>
-    public static bool TryDraw(SKCanvas canvas, SKImage image, Matrix3x2 toDevice, Color tint, SKPaint paint)
+    /// <param name="addTo">
+    /// The canvas's own pixels, for adding light to them here: Skia's software renderer adds many times slower than it
+    /// lays one picture over another. Only for a rectangular clip and no layer.
+    /// </param>
+    public static bool TryDraw(SKCanvas canvas, SKImage image, Matrix3x2 toDevice, Color tint, SKPaint paint, SKPixmap? addTo = null)
     {
         if (canvas.Context != null || image.ColorType != Renderer.PixelFormat || image.AlphaType == SKAlphaType.Unpremul) return false;
         if (!image.PeekPixels(mPicture) || mPicture.RowBytes != image.Width * sizeof(uint)) return false;
@@ -41,7 +45,8 @@ static class SoftwareTurner
             {
                 var tile = SKRectI.Intersect(SKRectI.Create(left, top, Side, Side), area);
                 Fill(tile, sampler, toImage);
-                canvas.DrawImage(mSheet, SKRect.Create(tile.Width, tile.Height), tile, SKSamplingOptions.Default, paint);
+                if (addTo != null) Add(tile, addTo);
+                else canvas.DrawImage(mSheet, SKRect.Create(tile.Width, tile.Height), tile, SKSamplingOptions.Default, paint);
             }
         }
 
@@ -57,6 +62,22 @@ static class SoftwareTurner
         {
             var start = Vector2.Transform(new Vector2(tile.Left, tile.Top + row) + half, toImage) - half;
             sampler.Trace(mSheetPixels.AsSpan(row * Side, tile.Width), Fixed(start.X), Fixed(start.Y), stepX, stepY);
+        }
+    }
+
+    /// <summary>Adds the sheet's pixels to the tile's, each channel stopping at its full value.</summary>
+    static void Add(SKRectI tile, SKPixmap target)
+    {
+        var pixels = target.GetPixelSpan<uint>();
+        var stride = target.RowBytes / sizeof(uint);
+        for (var row = 0; row < tile.Height; row++)
+        {
+            var to = MemoryMarshal.AsBytes(pixels.Slice((tile.Top + row) * stride + tile.Left, tile.Width));
+            var from = MemoryMarshal.AsBytes(mSheetPixels.AsSpan(row * Side, tile.Width));
+            var i = 0;
+            for (; i + Vector128<byte>.Count <= to.Length; i += Vector128<byte>.Count)
+                Vector128.AddSaturate(Vector128.Create(to[i..]), Vector128.Create(from[i..])).CopyTo(to[i..]);
+            for (; i < to.Length; i++) to[i] = (byte)Math.Min(to[i] + from[i], byte.MaxValue);
         }
     }
 
