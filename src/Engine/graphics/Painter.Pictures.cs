@@ -8,6 +8,11 @@ public sealed partial class Painter
     const float LargeShare = 0.2f;
     const float LargestExactShare = 4;
 
+    // A picture that stands still is copied when it covers at least this many device pixels, and its place within a
+    // pixel is kept to this fraction.
+    const float SmallestReadyArea = 1024;
+    const int PlaceSteps = 8;
+
     // A picture enlarged this much is soft enough to be turned at its own resolution.
     const float CoarseEnlargement = 2;
     const int CoarseSide = 256;
@@ -37,8 +42,11 @@ public sealed partial class Painter
         var image = texture.ImageFor(deviceSize, mayFitExactly);
         var paint = ForPictures(antialias: !isUpright);
         var isSoft = image.Width <= CoarseSide && deviceSize.X >= image.Width * CoarseEnlargement;
-        if (mayFitExactly && MathF.Abs(image.Width - deviceSize.X) <= 0.5f && MathF.Abs(image.Height - deviceSize.Y) <= 0.5f)
+        var isExact = mayFitExactly && MathF.Abs(image.Width - deviceSize.X) <= 0.5f && MathF.Abs(image.Height - deviceSize.Y) <= 0.5f;
+        if (isExact)
             CopyPixels(image, rect.Transformed(mLocalToDevice).Min, paint);
+        else if (isUpright && Blend == Blend.Normal && deviceSize.X * deviceSize.Y >= SmallestReadyArea && TryDrawReady(texture, null, rect, 0, keepsPlace: true))
+            return;
         else if (isSoft && !isUpright && (Blend == Blend.Normal || (Blend == Blend.Additive && PixelsToAddTo == null)))
             DrawCoarsely(image, rect, image.Width / deviceSize.X);
         else if ((isUpright && (Blend != Blend.Additive || PixelsToAddTo == null)) || !TryTurnInSoftware(image, rect))
@@ -78,34 +86,43 @@ public sealed partial class Painter
     /// <summary>Copies the picture as it was shown in earlier frames, or leaves it to be drawn afresh.</summary>
     /// <param name="sliced">The sprite whose border is kept, or null for a picture stretched whole.</param>
     /// <param name="scale">The rectangle's units for each design pixel of the border.</param>
-    bool TryDrawReady(Texture texture, Sprite? sliced, Rect rect, float scale)
+    /// <param name="keepsPlace">
+    /// Whether the copy keeps the picture's place within a pixel, and so is used only while the picture stands still;
+    /// otherwise it lies on whole pixels, as the interface may.
+    /// </param>
+    bool TryDrawReady(Texture texture, Sprite? sliced, Rect rect, float scale, bool keepsPlace = false)
     {
         if (mIsMakingReady || texture is not EncodedTexture) return false;
         var area = rect.Transformed(mLocalToDevice);
-        var (width, height) = ((int)MathF.Round(area.Width), (int)MathF.Round(area.Height));
-        if (width <= 0 || height <= 0 || (float)width * height > mDeviceArea * LargestExactShare) return false;
+        var corner = keepsPlace ? new Vector2(MathF.Floor(area.X), MathF.Floor(area.Y)) : Vector2.Round(area.Min);
+        var place = keepsPlace
+            ? new Rect(Vector2.Round((area.Min - corner) * PlaceSteps) / PlaceSteps, Vector2.Round(area.Size * PlaceSteps) / PlaceSteps)
+            : new Rect(Vector2.Zero, Vector2.Round(area.Size));
+        var (width, height) = ((int)MathF.Ceiling(place.XMax), (int)MathF.Ceiling(place.YMax));
+        if (place.Width <= 0 || place.Height <= 0 || (float)width * height > mDeviceArea * LargestExactShare) return false;
 
         var slicing = sliced == null ? 0 : MathF.Round(scale * DeviceScale.X, 3);
-        var key = new ReadyPictures.Key((object?)sliced ?? texture, width, height, slicing, (uint)Tint.WithAlpha(1).ToSkia(), IsGrey);
+        var key = new ReadyPictures.Key((object?)sliced ?? texture, new Rect(place.Min * PlaceSteps, place.Size * PlaceSteps), slicing, (uint)Tint.WithAlpha(1).ToSkia(), IsGrey);
         var image = ReadyPictures.Find(key, out var shouldMake);
-        if (image == null && shouldMake) ReadyPictures.Keep(key, image = MakeReady(texture, sliced, rect, scale, width, height));
+        if (image == null && shouldMake) ReadyPictures.Keep(key, image = MakeReady(texture, sliced, rect, scale, place, width, height));
         if (image == null) return false;
 
         // The tint and grey are in the copy already; only the alpha and the blend remain.
         var paint = Solid(Color.White);
         paint.IsAntialias = false;
-        CopyPixels(image, area.Min, paint);
+        CopyPixels(image, corner, paint);
         return true;
     }
 
-    SKImage MakeReady(Texture texture, Sprite? sliced, Rect rect, float scale, int width, int height)
+    SKImage MakeReady(Texture texture, Sprite? sliced, Rect rect, float scale, Rect place, int width, int height)
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height, Renderer.PixelFormat, SKAlphaType.Premul));
         var (canvas, localToDevice, tint, blend) = (mCanvas, mLocalToDevice, Tint, Blend);
         (mCanvas, mIsMakingReady, Tint, Blend) = (surface.Canvas, true, tint.WithAlpha(1), Blend.Normal);
         try
         {
-            SetDeviceTransform(Matrix3x2.CreateTranslation(-rect.X, -rect.YMax) * Matrix3x2.CreateScale(width / rect.Width, -height / rect.Height));
+            SetDeviceTransform(Matrix3x2.CreateTranslation(-rect.X, -rect.YMax) * Matrix3x2.CreateScale(place.Width / rect.Width, -place.Height / rect.Height) *
+                Matrix3x2.CreateTranslation(place.Min));
             if (sliced != null) DrawSliced(sliced, rect, scale);
             else Draw(texture, rect);
         }

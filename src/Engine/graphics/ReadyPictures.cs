@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Engine.Graphics;
@@ -16,10 +17,14 @@ static class ReadyPictures
     static long mBytes;
     static long mLastSweep;
 
-    /// <summary>What a ready copy depends on: a texture or sliced sprite, and for a sliced one the border's device pixels for each design pixel.</summary>
-    public readonly record struct Key(object Source, int Width, int Height, float Slicing, uint Tint, bool IsGrey);
+    /// <summary>
+    /// What a ready copy depends on: a texture or sliced sprite, its place in the copy's device pixels (scaled, so that
+    /// it compares exactly), and for a sliced one the border's device pixels for each design pixel.
+    /// </summary>
+    public readonly record struct Key(object Source, Rect Place, float Slicing, uint Tint, bool IsGrey);
 
-    sealed class Entry
+    // A value, so that pictures seen once cost no allocation.
+    struct Entry
     {
         public SKImage? Image;
         public long LastUse;
@@ -32,15 +37,15 @@ static class ReadyPictures
     public static SKImage? Find(in Key key, out bool shouldMake)
     {
         var frame = Time.FrameCount;
-        if (!mKept.TryGetValue(key, out var entry)) mKept[key] = entry = new Entry { LastUse = frame };
-        shouldMake = entry.Image == null && entry.LastUse != frame && mBytes < MostBytes;
+        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(mKept, key, out var isKnown);
+        shouldMake = isKnown && entry.Image == null && entry.LastUse != frame && mBytes < MostBytes;
         entry.LastUse = frame;
         return entry.Image;
     }
 
     public static void Keep(in Key key, SKImage image)
     {
-        var entry = mKept[key];
+        ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(mKept, key);
         entry.Image?.Dispose();
         entry.Image = image;
         mBytes += image.Info.BytesSize64;

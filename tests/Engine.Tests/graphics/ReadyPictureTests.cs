@@ -31,12 +31,20 @@ public class ReadyPictureTests : ScreenTest
         }
     }
 
-    [Fact]
-    public void A_copied_picture_follows_its_tint_and_its_size()
+    [Theory]
+    [InlineData(true, "#FF0000")]
+    [InlineData(false, "#FFFFFF")]
+    public void A_copied_picture_follows_its_tint_its_size_and_its_place(bool isSliced, string tint)
     {
-        var image = Show(isSliced: true, "#FF0000", isGrey: false);
+        var image = Show(isSliced, tint, isGrey: false);
         Frames(3);
-        Assert.Equal(SKColors.Red, PixelAt());
+        Assert.Equal(SKColor.Parse(tint), PixelAt());
+
+        image.Node.LocalPosition = new Vector2(Side, 0);
+        Frames(3);
+        Assert.Equal((SKColors.Black, SKColor.Parse(tint)), (PixelAt(), PixelAt(Side)));
+        image.Node.LocalPosition = Vector2.Zero;
+        Frames(3);
 
         image.Color = Color.Parse("#00FF00");
         Assert.Equal(SKColors.Lime, PixelAt());
