@@ -4,8 +4,9 @@ using System.Globalization;
 namespace Drive;
 
 /// <summary>
-/// "bench [--shots FOLDER] [SCENE…]": prints "name value" lines for the floor and for every scene, or only for those
-/// named. With a folder, it saves a picture of each scene as it looks while measured instead.
+/// "bench [--shots FOLDER] [SCENE…]": prints "name value" lines for the floor, every scene and the launch of the built
+/// game, or only for the scenes named, or only for "launch". With a folder, it saves a picture of each scene as it
+/// looks while measured instead.
 /// </summary>
 static class Bench
 {
@@ -14,6 +15,9 @@ static class Bench
 
     const string Peak = "peak_mb";
     const string ShotsOption = "--shots";
+
+    /// <summary>Names the launch of the built game, measured after the scenes or alone.</summary>
+    const string LaunchName = "launch";
 
     static readonly BenchScene[] Scenes =
     [
@@ -31,6 +35,12 @@ static class Bench
             return;
         }
 
+        if (names is [LaunchName])
+        {
+            Launch.Measure();
+            return;
+        }
+
         var chosen = names.Length == 0 ? Scenes : Array.ConvertAll(names, Find);
         Print("floor.median_ms", Percentile(Floor.Measure(), 50));
         var peak = 0.0;
@@ -41,6 +51,7 @@ static class Bench
         }
 
         Print(Peak, peak);
+        if (names.Length == 0) Launch.Measure();
     }
 
     /// <param name="shot">Where to save the picture, in place of measuring.</param>
