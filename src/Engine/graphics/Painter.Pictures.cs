@@ -8,10 +8,8 @@ public sealed partial class Painter
     const float LargeShare = 0.2f;
     const float LargestExactShare = 4;
 
-    // A picture that stands still is copied when it covers at least this many device pixels, and its place within a
-    // pixel is kept to this fraction.
+    // A picture that stands still is copied when it covers at least this many device pixels.
     const float SmallestReadyArea = 1024;
-    const int PlaceSteps = 8;
 
     // A picture enlarged this much is soft enough to be turned at its own resolution.
     const float CoarseEnlargement = 2;
@@ -96,13 +94,13 @@ public sealed partial class Painter
         var area = rect.Transformed(mLocalToDevice);
         var corner = keepsPlace ? new Vector2(MathF.Floor(area.X), MathF.Floor(area.Y)) : Vector2.Round(area.Min);
         var place = keepsPlace
-            ? new Rect(Vector2.Round((area.Min - corner) * PlaceSteps) / PlaceSteps, Vector2.Round(area.Size * PlaceSteps) / PlaceSteps)
+            ? new Rect(area.Min - corner, area.Size)
             : new Rect(Vector2.Zero, Vector2.Round(area.Size));
         var (width, height) = ((int)MathF.Ceiling(place.XMax), (int)MathF.Ceiling(place.YMax));
         if (place.Width <= 0 || place.Height <= 0 || (float)width * height > mDeviceArea * LargestExactShare) return false;
 
         var slicing = sliced == null ? 0 : MathF.Round(scale * DeviceScale.X, 3);
-        var key = new ReadyPictures.Key((object?)sliced ?? texture, new Rect(place.Min * PlaceSteps, place.Size * PlaceSteps), slicing, (uint)Tint.WithAlpha(1).ToSkia(), IsGrey);
+        var key = new ReadyPictures.Key((object?)sliced ?? texture, place, slicing, (uint)Tint.WithAlpha(1).ToSkia(), IsGrey);
         var image = ReadyPictures.Find(key, out var shouldMake);
         if (image == null && shouldMake) ReadyPictures.Keep(key, image = MakeReady(texture, sliced, rect, scale, place, width, height));
         if (image == null) return false;

@@ -18,8 +18,8 @@ static class ReadyPictures
     static long mLastSweep;
 
     /// <summary>
-    /// What a ready copy depends on: a texture or sliced sprite, its place in the copy's device pixels (scaled, so that
-    /// it compares exactly), and for a sliced one the border's device pixels for each design pixel.
+    /// What a ready copy depends on: a texture or sliced sprite, its place in the copy's device pixels, and for a sliced
+    /// one the border's device pixels for each design pixel.
     /// </summary>
     public readonly record struct Key(object Source, Rect Place, float Slicing, uint Tint, bool IsGrey);
 
