@@ -10,9 +10,13 @@ sealed unsafe class MainLoop(GameWindow window)
     // When presenting waits for the display, resting only guards against a driver that does not.
     const double ShareWhenSynchronised = 0.75;
 
+    // The benchmark looks for this in the log.
+    const string FirstFrameNote = "The first frame was shown";
+
     readonly InputTranslator mInput = new(window);
     readonly Stopwatch mFrame = Stopwatch.StartNew();
     bool mIsMinimised;
+    bool mHasShown;
 
     public void Run()
     {
@@ -22,10 +26,19 @@ sealed unsafe class MainLoop(GameWindow window)
             mFrame.Restart();
             Runtime.Step(seconds);
             window.Present();
+            if (!mHasShown) NoteFirstFrame();
             mInput.FollowFocus();
             FollowScreenSaverWish();
             Rest();
         }
+    }
+
+    /// <summary>How long a player waits from launch to a picture.</summary>
+    void NoteFirstFrame()
+    {
+        mHasShown = true;
+        using var process = Process.GetCurrentProcess();
+        Log.Info($"{FirstFrameNote} {(DateTime.Now - process.StartTime).TotalMilliseconds:0} ms after launch.");
     }
 
     static void FollowScreenSaverWish()

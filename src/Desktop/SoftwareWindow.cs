@@ -31,7 +31,7 @@ sealed unsafe class SoftwareWindow : GameWindow
             (mSurface, mTarget) = (isOurFormat ? SKSurface.Create(info, window->pixels, window->pitch) : SKSurface.Create(info), target);
         }
 
-        Renderer.Draw(mSurface.Canvas, width, height);
+        Renderer.Draw(mSurface, width, height);
         if (!isOurFormat)
         {
             using var drawn = mSurface.PeekPixels();

@@ -99,7 +99,7 @@ sealed class Driver : IDisposable
 
     public SKSurface Draw()
     {
-        Renderer.Draw(mSurface.Canvas, Screen.Width, Screen.Height);
+        Renderer.Draw(mSurface, Screen.Width, Screen.Height);
         FailOnException();
         return mSurface;
     }

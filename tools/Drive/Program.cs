@@ -15,7 +15,7 @@ try
             Bench.Run(args[1..]);
             break;
         case Bench.SceneMode:
-            Bench.RunScene(args[1]);
+            Bench.RunScene(args[1], args.ElementAtOrDefault(2));
             break;
         default:
             throw new DriveException($"There is no mode \"{mode}\".");

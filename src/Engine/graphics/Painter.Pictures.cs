@@ -8,12 +8,22 @@ public sealed partial class Painter
     const float LargeShare = 0.2f;
     const float LargestExactShare = 4;
 
+    // A picture that stands still is copied when it covers at least this many device pixels.
+    const float SmallestReadyArea = 1024;
+
     // A picture enlarged this much is soft enough to be turned at its own resolution.
     const float CoarseEnlargement = 2;
     const int CoarseSide = 256;
 
+    bool mIsMakingReady;
+
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     static readonly SKSurface mCoarse = SKSurface.Create(new SKImageInfo(CoarseSide, CoarseSide, Renderer.PixelFormat, SKAlphaType.Premul));
+
+    bool IsUpright => mLocalToDevice is { M12: 0, M21: 0, M11: > 0, M22: < 0 };
+
+    /// <summary>The target's pixels, where light can be added to them straight.</summary>
+    SKPixmap? PixelsToAddTo => mLayers == 0 && mCanvas.IsClipRect ? mPixels : null;
 
     Vector2 DeviceScale => new(
         new Vector2(mLocalToDevice.M11, mLocalToDevice.M12).Length(),
@@ -24,16 +34,20 @@ public sealed partial class Painter
     {
         if (!IsVisible(rect)) return;
         var deviceSize = Vector2.Abs(rect.Size) * DeviceScale;
-        var isUpright = mLocalToDevice is { M12: 0, M21: 0, M11: > 0, M22: < 0 };
+        var isUpright = IsUpright;
         var mayFitExactly = isUpright && deviceSize.X * deviceSize.Y / mDeviceArea is >= LargeShare and <= LargestExactShare;
+        if (isUpright && (Tint.WithAlpha(1) != Color.White || IsGrey) && TryDrawReady(texture, null, rect, 0)) return;
         var image = texture.ImageFor(deviceSize, mayFitExactly);
         var paint = ForPictures(antialias: !isUpright);
         var isSoft = image.Width <= CoarseSide && deviceSize.X >= image.Width * CoarseEnlargement;
-        if (mayFitExactly && MathF.Abs(image.Width - deviceSize.X) <= 0.5f && MathF.Abs(image.Height - deviceSize.Y) <= 0.5f)
+        var isExact = mayFitExactly && MathF.Abs(image.Width - deviceSize.X) <= 0.5f && MathF.Abs(image.Height - deviceSize.Y) <= 0.5f;
+        if (isExact)
             CopyPixels(image, rect.Transformed(mLocalToDevice).Min, paint);
-        else if (isSoft && !isUpright && Blend is Blend.Normal or Blend.Additive)
+        else if (isUpright && Blend == Blend.Normal && deviceSize.X * deviceSize.Y >= SmallestReadyArea && TryDrawReady(texture, null, rect, 0, keepsPlace: true))
+            return;
+        else if (isSoft && !isUpright && (Blend == Blend.Normal || (Blend == Blend.Additive && PixelsToAddTo == null)))
             DrawCoarsely(image, rect, image.Width / deviceSize.X);
-        else if (isUpright || !TryTurnInSoftware(image, rect))
+        else if ((isUpright && (Blend != Blend.Additive || PixelsToAddTo == null)) || !TryTurnInSoftware(image, rect))
             mCanvas.DrawImage(image, rect.ToSkia(), Smooth, ForPictures(antialias: !isUpright));
     }
 
@@ -54,6 +68,7 @@ public sealed partial class Painter
         scale = top + bottom == 0 ? rect.Height / sprite.Size.Y : Math.Min(scale, rect.Height / (top + bottom));
         if (left + right > 0) scale = Math.Min(scale, rect.Width / (left + right));
         if (scale <= 0 || !IsVisible(rect)) return;
+        if (IsUpright && TryDrawReady(sprite.Texture, sprite, rect, scale)) return;
 
         var image = sprite.Texture.ImageFor(sprite.Size * scale * DeviceScale, mayFitExactly: false);
         var density = new Vector2(image.Width, image.Height) / sprite.Size;
@@ -64,6 +79,58 @@ public sealed partial class Painter
         Transform(Matrix3x2.CreateScale(pixel));
         var area = new Rect(rect.Min / pixel, rect.Size / pixel).ToSkia();
         mCanvas.DrawImageNinePatch(image, middle, area, SKFilterMode.Linear, ForPictures(antialias: false));
+    }
+
+    /// <summary>Copies the picture as it was shown in earlier frames, or leaves it to be drawn afresh.</summary>
+    /// <param name="sliced">The sprite whose border is kept, or null for a picture stretched whole.</param>
+    /// <param name="scale">The rectangle's units for each design pixel of the border.</param>
+    /// <param name="keepsPlace">
+    /// Whether the copy keeps the picture's place within a pixel, and so is used only while the picture stands still;
+    /// otherwise it lies on whole pixels, as the interface may.
+    /// </param>
+    bool TryDrawReady(Texture texture, Sprite? sliced, Rect rect, float scale, bool keepsPlace = false)
+    {
+        if (mIsMakingReady || texture is not EncodedTexture) return false;
+        var area = rect.Transformed(mLocalToDevice);
+        var corner = keepsPlace ? new Vector2(MathF.Floor(area.X), MathF.Floor(area.Y)) : Vector2.Round(area.Min);
+        var place = keepsPlace
+            ? new Rect(area.Min - corner, area.Size)
+            : new Rect(Vector2.Zero, Vector2.Round(area.Size));
+        var (width, height) = ((int)MathF.Ceiling(place.XMax), (int)MathF.Ceiling(place.YMax));
+        if (place.Width <= 0 || place.Height <= 0 || (float)width * height > mDeviceArea * LargestExactShare) return false;
+
+        var slicing = sliced == null ? 0 : MathF.Round(scale * DeviceScale.X, 3);
+        var key = new ReadyPictures.Key((object?)sliced ?? texture, place, slicing, (uint)Tint.WithAlpha(1).ToSkia(), IsGrey);
+        var image = ReadyPictures.Find(key, out var shouldMake);
+        if (image == null && shouldMake) ReadyPictures.Keep(key, image = MakeReady(texture, sliced, rect, scale, place, width, height));
+        if (image == null) return false;
+
+        // The tint and grey are in the copy already; only the alpha and the blend remain.
+        var paint = Solid(Color.White);
+        paint.IsAntialias = false;
+        CopyPixels(image, corner, paint);
+        return true;
+    }
+
+    SKImage MakeReady(Texture texture, Sprite? sliced, Rect rect, float scale, Rect place, int width, int height)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, Renderer.PixelFormat, SKAlphaType.Premul));
+        var (canvas, localToDevice, tint, blend) = (mCanvas, mLocalToDevice, Tint, Blend);
+        (mCanvas, mIsMakingReady, Tint, Blend) = (surface.Canvas, true, tint.WithAlpha(1), Blend.Normal);
+        try
+        {
+            SetDeviceTransform(Matrix3x2.CreateTranslation(-rect.X, -rect.YMax) * Matrix3x2.CreateScale(place.Width / rect.Width, -place.Height / rect.Height) *
+                Matrix3x2.CreateTranslation(place.Min));
+            if (sliced != null) DrawSliced(sliced, rect, scale);
+            else Draw(texture, rect);
+        }
+        finally
+        {
+            (mCanvas, mIsMakingReady, Tint, Blend) = (canvas, false, tint, blend);
+            SetDeviceTransform(localToDevice);
+        }
+
+        return surface.Snapshot();
     }
 
     // In software a turned or tinted pixel costs seven times a plainly enlarged one, so few are turned and the result is enlarged.
@@ -93,7 +160,7 @@ public sealed partial class Painter
         var toLocal = Matrix3x2.CreateScale(rect.Width / image.Width, -rect.Height / image.Height) * Matrix3x2.CreateTranslation(rect.X, rect.YMax);
         var paint = Solid(Color.White);
         (paint.Color, paint.IsAntialias) = (SKColors.White, false);
-        return SoftwareTurner.TryDraw(mCanvas, image, toLocal * mLocalToDevice, Tint, paint);
+        return SoftwareTurner.TryDraw(mCanvas, image, toLocal * mLocalToDevice, Tint, paint, Blend == Blend.Additive ? PixelsToAddTo : null);
     }
 
     void CopyPixels(SKImage image, Vector2 topLeft, SKPaint paint)

@@ -28,6 +28,8 @@ public sealed partial class Painter
 {
     readonly SKPaint mPaint = new();
     SKCanvas mCanvas = null!;
+    SKPixmap? mPixels;
+    int mLayers;
     Matrix3x2 mScreenToDevice;
     Matrix3x2 mWorldToDevice;
     Matrix3x2 mLocalToDevice;
@@ -44,7 +46,12 @@ public sealed partial class Painter
     public Scope Save() => new(this, mCanvas.Save());
 
     /// <summary>Like <see cref="Save"/>, but draws on a transparent sheet, so that blends see only that sheet.</summary>
-    public Scope Isolate(Rect bounds) => new(this, mCanvas.SaveLayer(bounds.ToSkia(), null));
+    public Scope Isolate(Rect bounds)
+    {
+        var scope = new Scope(this, mCanvas.SaveLayer(bounds.ToSkia(), null));
+        mLayers++;
+        return scope;
+    }
 
     /// <summary>What is drawn next goes through this transform first.</summary>
     public void Transform(Matrix3x2 matrix) => SetDeviceTransform(matrix * mLocalToDevice);
@@ -79,9 +86,10 @@ public sealed partial class Painter
     }
 
     /// <summary>Starts painting a y-up area of the given size into a rectangle of device pixels.</summary>
-    internal void Begin(SKCanvas canvas, Rect device, Vector2 size)
+    /// <param name="pixels">The canvas's own pixels, when they may be written straight.</param>
+    internal void Begin(SKCanvas canvas, SKPixmap? pixels, Rect device, Vector2 size)
     {
-        mCanvas = canvas;
+        (mCanvas, mPixels, mLayers) = (canvas, pixels, 0);
         mFirstSave = canvas.Save();
         (Tint, Blend, IsGrey, mDeviceArea) = (Color.White, Blend.Normal, false, device.Width * device.Height);
         mWorldToDevice = mScreenToDevice = Matrix3x2.CreateScale(device.Width / size.X, -device.Height / size.Y) *
@@ -90,7 +98,11 @@ public sealed partial class Painter
         Clip(new Rect(Vector2.Zero, size));
     }
 
-    internal void End() => mCanvas.RestoreToCount(mFirstSave);
+    internal void End()
+    {
+        mCanvas.RestoreToCount(mFirstSave);
+        mPixels = null;
+    }
 
     internal void LookThrough(Camera camera) => mWorldToDevice = camera.View * mScreenToDevice;
 
@@ -130,11 +142,11 @@ public sealed partial class Painter
 
     public readonly ref struct Scope(Painter painter, int saveCount)
     {
-        readonly (Color, Blend, bool, Matrix3x2) mSaved = (painter.Tint, painter.Blend, painter.IsGrey, painter.mLocalToDevice);
+        readonly (Color, Blend, bool, Matrix3x2, int) mSaved = (painter.Tint, painter.Blend, painter.IsGrey, painter.mLocalToDevice, painter.mLayers);
 
         public void Dispose()
         {
-            (painter.Tint, painter.Blend, painter.IsGrey, painter.mLocalToDevice) = mSaved;
+            (painter.Tint, painter.Blend, painter.IsGrey, painter.mLocalToDevice, painter.mLayers) = mSaved;
             painter.mCanvas.RestoreToCount(saveCount);
         }
     }

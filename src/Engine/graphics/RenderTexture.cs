@@ -25,7 +25,7 @@ public sealed class RenderTexture : Texture, IDisposable
     /// <summary>Paints in design pixels, y up from the lower left corner.</summary>
     public void Paint(Action<Painter> paint)
     {
-        mPainter.Begin(Edit(), new Rect(0, 0, Width, Height), Size);
+        mPainter.Begin(Edit(), null, new Rect(0, 0, Width, Height), Size);
         paint(mPainter);
         mPainter.End();
     }
@@ -35,7 +35,7 @@ public sealed class RenderTexture : Texture, IDisposable
     /// <summary>Draws an interface node and all below it, alone, as it lies on the screen.</summary>
     public void Capture(Node node)
     {
-        mPainter.Begin(Edit(), new Rect(0, 0, Width, Height), Screen.Size);
+        mPainter.Begin(Edit(), null, new Rect(0, 0, Width, Height), Screen.Size);
         Renderer.DrawAlone(mPainter, node);
         mPainter.End();
     }

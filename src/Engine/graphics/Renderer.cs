@@ -22,13 +22,24 @@ public static class Renderer
         return new Rect(Vector2.Round((new Vector2(width, height) - size) / 2), size);
     }
 
-    public static void Draw(SKCanvas target, int width, int height)
+    public static void Draw(SKCanvas target, int width, int height) => Draw(target, null, width, height);
+
+    /// <summary>Draws on a surface whose pixels, when it has them in memory, take additive light straight.</summary>
+    public static void Draw(SKSurface target, int width, int height)
+    {
+        using var pixels = target.PeekPixels();
+        var isWritable = pixels is { ColorType: PixelFormat, AlphaType: SKAlphaType.Premul };
+        Draw(target.Canvas, isWritable ? pixels : null, width, height);
+    }
+
+    static void Draw(SKCanvas target, SKPixmap? pixels, int width, int height)
     {
         target.Clear(Letterbox);
-        mPainter.Begin(target, Viewport(width, height), Screen.Size);
+        mPainter.Begin(target, pixels, Viewport(width, height), Screen.Size);
         foreach (var camera in Camera.Stack) Draw(camera);
         mPainter.End();
         EncodedTexture.FreeUnused();
+        ReadyPictures.FreeUnused();
     }
 
     internal static void DrawAlone(Painter painter, Node node)

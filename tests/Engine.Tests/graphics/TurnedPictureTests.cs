@@ -36,6 +36,28 @@ public class TurnedPictureTests : ScreenTest
         Assert.InRange(differing, 0, 4 * Side * 3);
     }
 
+    // Light is added straight to a surface's pixels, and through Skia on any other canvas.
+    [Fact]
+    public void Turned_light_adds_to_what_lies_below_as_Skia_would_add_it()
+    {
+        const int Side = 400;
+        Build("""<Box size="2000" color="#203060"/>""");
+        using var picture = new SKBitmap(Side, Side);
+        for (var i = 0; i < Side * Side; i++) picture.SetPixel(i % Side, i / Side, new SKColor(250, (byte)(i % Side / 2), 90, (byte)(i / Side / 2)));
+        var light = new Node("Light", Root).Add<Image>();
+        light.Texture = Texture.Decode(picture.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+        (light.Node.Size, light.Node.Rotation, light.Blend, light.Color) = (new Vector2(Side / Canvas.ScaleFactor * 1.3f), 33, Blend.Additive, Color.Parse("#FFE0A0C0"));
+
+        using var throughSkia = Shot(light, light.Color);
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height, Renderer.PixelFormat, SKAlphaType.Premul));
+        Renderer.Draw(surface, Screen.Width, Screen.Height);
+        using var straight = SKBitmap.FromImage(surface.Snapshot());
+
+        var differing = throughSkia.Bytes.Zip(straight.Bytes).Count(pair => Math.Abs(pair.First - pair.Second) > 4);
+        Assert.InRange(differing, 0, 4 * Side * 3);
+        Assert.NotEqual(new SKColor(0x20, 0x30, 0x60), straight.GetPixel(Screen.Width / 2, Screen.Height / 2));
+    }
+
     static SKBitmap Shot(Image image, Color tint)
     {
         image.Color = tint;

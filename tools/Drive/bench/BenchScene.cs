@@ -28,11 +28,12 @@ abstract class BenchScene
 
     protected Driver Driver { get; private set; } = null!;
 
-    public void Run(Driver driver)
+    public void Run(Driver driver, string? shot)
     {
         (Driver, mCommands) = (driver, new Commands(driver));
         Prepare();
-        Measure();
+        if (shot == null) Measure();
+        else Shoot(shot);
     }
 
     /// <summary>Brings the game to the screen.</summary>
@@ -59,6 +60,19 @@ abstract class BenchScene
         Bench.Print($"{Name}.median_ms", Bench.Percentile(times, 50));
         Bench.Print($"{Name}.p99_ms", Bench.Percentile(times, 99));
         Bench.Print($"{Name}.bytes_per_frame", allocated / MeasuredFrames);
+    }
+
+    /// <summary>Saves the screen as it is after the warm-up, drawn every frame as when measured.</summary>
+    protected virtual void Shoot(string file)
+    {
+        for (var frame = 0; frame < WarmUpFrames; frame++)
+        {
+            BeforeFrame(frame);
+            Driver.Frame();
+            Driver.Draw();
+        }
+
+        Do($"shot {file}");
     }
 
     /// <summary>Runs Drive's playing commands.</summary>

@@ -1,0 +1,141 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Tavix.Common;
+
+namespace Drive;
+
+/// <summary>
+/// A hundred levels played by taps, each won, its victory panel collected and the next one started: the longest frame
+/// from the winning pour until the next board takes taps, and the memory in use after the first ten levels and after all.
+/// </summary>
+sealed class LevelsScene : BenchScene
+{
+    const int Levels = 100, SettledLevels = 10, FirstLevel = 4;
+    const string BoardKey = "BOARD_DATA";
+    const float PourSeconds = 1.5f, PanelSeconds = 3, PatienceSeconds = 60;
+
+    // What takes a panel that follows a win away, in the order tried, and what starts the next level from the hall.
+    static readonly string[] Dismissals = ["AdClose", "Later", "Buttons/Next", "Collect", "Start"];
+
+    static PourTideModel Model => GameArchitecture.Interface.GetModel<PourTideModel>();
+
+    double mLongestFrame;
+
+    public override string Name => "levels";
+
+    protected override void Prepare()
+    {
+        Return(FirstLevel);
+        WaitFor("Start");
+        Do("wait 1", "tap Start");
+        WaitFor("Tube0");
+    }
+
+    protected override void Measure()
+    {
+        var settled = 0L;
+        for (var level = 1; level <= Levels; level++)
+        {
+            PlayToTheWin();
+            CollectUntilTheNextBoard();
+            if (level == SettledLevels) settled = MemoryInUse();
+        }
+
+        Bench.Print($"{Name}.longest_frame_ms", mLongestFrame);
+        Bench.Print($"{Name}.mb_after_{SettledLevels}", settled);
+        Bench.Print($"{Name}.mb_after_{Levels}", MemoryInUse());
+    }
+
+    // Solved anew after each pour, because a hidden layer shows only when the layers above it are poured away.
+    void PlayToTheWin()
+    {
+        for (var waited = 0f; Solution().Count == 0; waited += PourSeconds)
+        {
+            if (waited >= PatienceSeconds) throw new DriveException("The level offers no way to win.");
+            Do($"wait {PourSeconds}");
+        }
+
+        for (var pour = Solution(); pour is [var (from, to), ..]; pour = Solution())
+        {
+            WaitFor($"Tube{from}");
+            WaitFor($"Tube{to}");
+
+            // The pour that should win is timed with what follows it; one that only reveals a hidden layer leads on.
+            if (pour.Count == 1)
+            {
+                TimedTap($"Tube{from}");
+                TimedTap($"Tube{to}");
+                if (TimeUntil("Next", PourSeconds * 2)) return;
+                continue;
+            }
+
+            Do($"tap Tube{from}", $"tap Tube{to}", $"wait {PourSeconds}");
+        }
+
+        // The hint's way may hold pours past the win.
+        TimeUntil("Next");
+    }
+
+    // The hint's search, and where it gives up, a complete one over the saved board, whose hidden layers keep their colours.
+    static List<(int From, int To)> Solution()
+    {
+        if (Model.GetSolverOpList() is { Count: > 0 } hint) return hint;
+        if (Prefs.Get(BoardKey) is not string json || json is "" or "null") return [];
+        string[] tubes = [.. JsonSerializer.Deserialize<JsonElement>(json).GetProperty("mBottles").EnumerateArray().Select(tube =>
+            string.Concat(tube.GetProperty("mColors").Deserialize<int[]>()!.Where(color => color != 0).Select(color => (char)('@' + color))))];
+        return Tests.CompleteSolver.Solve(tubes) ?? [];
+    }
+
+    // As a player would: looking at each panel a while, putting off any prize offered, and taking the coins.
+    void CollectUntilTheNextBoard()
+    {
+        for (var waited = 0f; !IsTappable("Tube0"); waited += PanelSeconds)
+        {
+            if (waited >= PatienceSeconds) throw new DriveException($"The scene {Name} stayed over {string.Join(", ", Sight.Panels())}.");
+            for (var frame = 0; frame < PanelSeconds / Driver.Step; frame++) TimedFrame();
+            if (Array.Find(Dismissals, IsTappable) is { } button) TimedTap(button);
+        }
+    }
+
+    static bool IsTappable(string name) => Sight.Nodes().Any(node => node.Tappable && node.Path.EndsWith($"/{name}"));
+
+    void TimedTap(string name)
+    {
+        var pixel = Sight.Find(name).Center;
+        Input.QueueDown(0, pixel with { Y = Screen.Height - pixel.Y }, isMouse: true);
+        TimedFrame();
+        Input.QueueUp(0, pixel with { Y = Screen.Height - pixel.Y });
+        TimedFrame();
+    }
+
+    /// <summary>Runs timed frames until a tap would reach the node; false if the seconds pass first, and a failure when none are given.</summary>
+    bool TimeUntil(string name, float seconds = 0)
+    {
+        for (var waited = 0f; !IsTappable(name); waited += Driver.Step)
+        {
+            if (seconds > 0 && waited >= seconds) return false;
+            if (waited >= PatienceSeconds)
+                throw new DriveException($"The scene {Name} waited in vain for {name} over {string.Join(", ", Sight.Panels())}.");
+
+            TimedFrame();
+        }
+
+        return true;
+    }
+
+    void TimedFrame()
+    {
+        var start = Stopwatch.GetTimestamp();
+        Driver.Frame();
+        Driver.Draw();
+        mLongestFrame = Math.Max(mLongestFrame, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    }
+
+    static long MemoryInUse()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return Process.GetCurrentProcess().WorkingSet64 >> 20;
+    }
+}
