@@ -38,6 +38,12 @@ public sealed class TreatmentController : MonoSingleton<TreatmentController>, IG
     public Camera GameCamera { get; private set; } = null!;
     public bool IsPlayingTreatment { get; private set; }
 
+    /// <summary>The chapter of the level being played.</summary>
+    public int curStoryId { get; private set; }
+
+    /// <summary>How many small steps of the level being played are done.</summary>
+    public int curTotalStep { get; private set; }
+
     /// <summary>A small step's index counted through the whole level.</summary>
     public static int GetStepIndex(TreatmentCfg cfg, int bigStepIndex, int smallStepIndex) => cfg.MiniStepNum.Take(bigStepIndex).Sum() + smallStepIndex;
 
@@ -101,7 +107,8 @@ public sealed class TreatmentController : MonoSingleton<TreatmentController>, IG
 
         // A last step is played again when the game was closed during the finish, but has been counted already.
         if (mTreatmentModel.GetTotalSmallStepIndex() <= GetStepIndex(cfg, big, small)) mTreatmentModel.IncreaseSmallStepIndex();
-        var report = new AsmrLevelEndEvent { AsmrID = cfg.ReportedId(mTreatmentModel.GetTotalSmallStepIndex()) };
+        curTotalStep = mTreatmentModel.GetTotalSmallStepIndex();
+        var report = new AsmrLevelEndEvent { AsmrID = cfg.ReportedId(curTotalStep) };
 
         if (small + 1 < cfg.MiniStepNum[big])
         {
@@ -162,6 +169,7 @@ public sealed class TreatmentController : MonoSingleton<TreatmentController>, IG
         IsPlayingTreatment = mIsLevelOpen = true;
         this.SendCommand<CancelNoOperateTimerCommand>();
         var cfg = TreatmentTables.Levels.Get(e.levelId);
+        curStoryId = cfg.Story;
         if (cfg.IsCleanLevel) StartCleanLevel(cfg);
         else if (cfg.IsSelectionLevel) TreatmentAssets.Open<TreatmentSelectionPanel>(PrefabRes.TREATMENT_SELECTION_PANEL).Init();
     }

@@ -84,6 +84,47 @@ public sealed class TreatmentSceneTests : GameTest
     }
 
     [Fact]
+    public void A_tap_of_two_segments_and_a_finish_reports_its_step_only_at_the_finish_end()
+    {
+        var step = Begin<ClickStep>(level: 1, big: 0);
+        (step.animationCount, step.playFinishAnimation) = (2, true);
+        var level = Scene.Find<CleanLevel>()!;
+        var (tapped, finish) = (level.GetAnimationEndTime(1) - level.GetAnimationStartTime(0), level.GetAnimationEndTime(2) - level.GetAnimationStartTime(2));
+        var tap = UIKit.Root.UICamera.WorldToScreen(level.TouchPanel.button.Node.Position);
+
+        Stroke(tap, from: tap);
+        Pass(tapped + finish / 2);
+        Assert.Equal(0, Model.GetActiveBigStepIndex());
+
+        Pass(finish / 2 + 0.2f);
+        Assert.Equal(1, Model.GetActiveBigStepIndex());
+        Stroke(tap, from: tap);
+        Assert.Equal((1, 0), (Model.GetActiveBigStepIndex(), Model.GetActiveSmallStepIndex()));
+    }
+
+    [Fact]
+    public void The_step_bar_shows_big_steps_done_under_way_and_to_come_and_is_full_at_the_end()
+    {
+        Begin<DragStep>(level: 1, big: 1);
+        var bar = Scene.Find<TreatmentStepProgressBar>()!;
+        var icons = Model.GetActiveLevelConfig().StepIconPath;
+        var (line, full) = (bar.Node.Find("Line/Fill")!, bar.Node.Find("Line")!.Size.X);
+
+        this.SendEvent(new UpdateStepProgressEvent(1, 3, 2, 4, icons));
+        Pass(1);
+        Assert.Equal(["done", "2 / 4", "to come"], Nodes(bar));
+        Assert.Equal(full / 2, line.Size.X, 0.01f);
+
+        this.SendEvent(new UpdateStepProgressEvent(3, 3, 1, 1, icons));
+        Pass(1);
+        Assert.Equal(["done", "done", "done"], Nodes(bar));
+        Assert.Equal(full, line.Size.X, 0.01f);
+
+        static IEnumerable<string> Nodes(TreatmentStepProgressBar bar) => bar.Node.GetAllInChildren<StepProgressBarItem>().Select(item =>
+            item.Node.Find("Done")!.Active ? "done" : item.Node.Find("Current")!.Active ? item.Node.GetInChildren<Text>()!.Value : "to come");
+    }
+
+    [Fact]
     public void A_level_of_one_big_step_shows_no_bar()
     {
         var table = Bundle.BuiltIn.Load<TextAsset>("table_export/tbtreatmentcfg")!.Text;

@@ -78,6 +78,9 @@ public sealed class CleanLevel : BaseLevel
         step.StartStep(this, GetAnimationIndex(stepIndex));
     }
 
+    /// <summary>Steps end themselves through the controller; the level has nothing to do then.</summary>
+    public void EndStep() { }
+
     /// <summary>The index of a step's first segment.</summary>
     public int GetAnimationIndex(int stepIndex) => mSteps.Take(stepIndex).Sum(step => step.GetAnimationCount());
 

@@ -42,7 +42,7 @@ public sealed class EraseStep : BaseStep
         (eraser.brush, eraser.brushSize) = (brushTexture, brushSize ?? eraser.brushSize);
         eraser.Init(eraseTarget, initMask);
         mCard = eraser.card;
-        mCard.Paint = paintMask;
+        SetPainTarget();
         mCard.ProgressStarted += progress => mStartProgress = progress;
         mCard.ProgressChanged += OnProgress;
         mCard.StrokeStarted += PlayRubbing;
@@ -53,6 +53,9 @@ public sealed class EraseStep : BaseStep
         ShowHint();
         ShowProgress(0);
     }
+
+    /// <summary>Lets the card show what the brush leaves behind where the dirt has gone.</summary>
+    public void SetPainTarget() => mCard.Paint = paintMask;
 
     protected override void ShowHand()
     {

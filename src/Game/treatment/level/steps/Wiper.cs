@@ -56,7 +56,9 @@ public sealed class Wiper : Component, IDragHandler
 
     protected override void Awake()
     {
-        mUICamera = Node.GetInParents<Canvas>()?.Camera;
+        // Without a canvas there is nothing to drag across, and nothing to report.
+        if (Node.GetInParents<Canvas>() is not { } canvas) return;
+        mUICamera = canvas.Camera;
         if (mUICamera == null) LogUtils.LogError("Set UI Camera");
     }
 }
