@@ -23,6 +23,40 @@ public sealed class TutorWidgetTests : GameTest
         Pass(1);
         Assert.Null(panel.Node.Find("Widgets/GuideHand"));
     }
+    [Fact]
+    public void The_hole_closes_in_on_its_target_with_the_frame_on_its_edge_and_lets_only_the_target_be_tapped()
+    {
+        var size = new Vector2(120, 80);
+        var (target, beside) = (MakeButton(size, new Vector2(200, 300)), MakeButton(size, new Vector2(200, 420)));
+        TutorPanel.Present(target, [TutorWidget.Mask]);
+        var mask = TutorController.Instance.Widget<TutorMask>();
+        mask.SetUnmask(Vector2.Zero, TutorMask.AnimatedHole, spriteIndex: 0);
+        var spotlight = UIKit.GetPanel(PrefabRes.GAME_TUTOR)!.Node.Find("Widgets/Spotlight")!;
+        var (hole, frame) = (spotlight.Find("Sheet")!.Children[0], spotlight.Find("Frame")!);
+
+        Assert.False(hole.Active);
+
+        mask.PlayUnMaskAni(0.2f);
+        Frames();
+        Assert.InRange(hole.Size.X, size.X + 170, size.X + 200);
+        Assert.True(Raycast.Reaches(beside));
+
+        Pass(0.6f);
+        Assert.Equal(size + new Vector2(40), hole.Size);
+        Assert.Equal(size + new Vector2(30), frame.Size);
+        Assert.Equal(target.WorldRect.Center, frame.WorldRect.Center);
+        Assert.True(Raycast.Reaches(target));
+        Assert.False(Raycast.Reaches(beside));
+    }
+
+    static Node MakeButton(Vector2 size, Vector2 position)
+    {
+        var button = new Node { Size = size };
+        button.SetParent(UIKit.Root.Panel);
+        button.Add<Button>();
+        button.LocalPosition = position;
+        return button;
+    }
 }
 
 public sealed class DoorTutorialTests : GameTest

@@ -3,12 +3,46 @@ namespace Tavix.Common;
 /// <summary>A hole in a spotlight's dim, in the shape of its image.</summary>
 public sealed class Unmask : Component
 {
-    public Image graphic => Node.Require<Image>();
+    static readonly Vector2 Middle = new(0.5f);
 
-    public void FitTo(Node target, Vector2 margin)
+    Image? mGraphic;
+
+    public Image graphic => mGraphic ??= Node.Require<Image>();
+
+    /// <summary>A rectangle the hole copies, at once and whenever it opens.</summary>
+    public Node? fitTarget
     {
-        Node.Size = target.Size + 2 * margin;
-        Node.Position = target.WorldRect.Center;
+        get;
+        set
+        {
+            field = value;
+            if (value.IsAlive()) FitTo(value);
+        }
+    }
+
+    /// <summary>Whether the hole follows its fit target every frame, for a target that moves.</summary>
+    public bool fitOnLateUpdate { get; set; }
+
+    /// <summary>Lays the hole exactly over a rectangle, turned and scaled as it is on the screen.</summary>
+    public void FitTo(Node target)
+    {
+        var parent = Node.Parent;
+        var parentScale = parent?.WorldScale ?? Vector2.One;
+        (Node.AnchorMin, Node.AnchorMax, Node.Pivot) = (Middle, Middle, target.Pivot);
+        if (parentScale is { X: not 0, Y: not 0 }) Node.Scale = target.WorldScale / parentScale;
+        Node.Rotation = target.WorldRotation - (parent?.WorldRotation ?? 0);
+        Node.Size = target.Size;
+        Node.Position = target.Position;
+    }
+
+    protected override void OnEnable()
+    {
+        if (fitTarget.IsAlive()) FitTo(fitTarget);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (fitOnLateUpdate && fitTarget.IsAlive()) FitTo(fitTarget);
     }
 }
 
@@ -17,6 +51,11 @@ public sealed class UnmaskRaycastFilter : Component, IRaycastFilter
 {
     public List<Unmask> TargetUnmasks { get; } = [];
 
-    public bool IsRaycastLocationValid(Vector2 screenPoint, Camera camera) =>
-        !TargetUnmasks.Exists(hole => hole.IsActiveAndEnabled && hole.Node.Contains(camera.ScreenToWorld(screenPoint)));
+    /// <returns>False for a touch that goes through a hole; true for one that the dim takes, which is every touch while there is no hole.</returns>
+    public bool IsRaycastLocationValid(Vector2 screenPoint, Camera camera)
+    {
+        if (!IsActiveAndEnabled) return true;
+        var point = camera.ScreenToWorld(screenPoint);
+        return !TargetUnmasks.Exists(hole => hole is { IsDestroyed: false, IsActiveAndEnabled: true } && hole.Node.Contains(point));
+    }
 }
