@@ -18,6 +18,32 @@ public class VictoryTests
     }
 
     [Fact]
+    public void A_win_that_reaches_nothing_is_collected_at_once_and_the_day_s_last_multiplied_offer_is_gone()
+    {
+        // The day began an hour ago, and the multiplied coins were taken five times since.
+        using var game = Play.Returning(PlainLevel).Do("set EveryDayFirstLoginTime float 1804669200").Set("LevelAdTimes", 5).WinAtOnce();
+        Assert.Null(game.Find("Multiply"));
+
+        game.Tap("Buttons/Next").Wait(0.3f);
+        Assert.Equal("0", game.Find("Balance/Count")?.Text);
+        Assert.Equal("Level 7", game.WaitUntilClosed(Victory).DismissAnyAd().Wait(0.1f).Title());
+    }
+
+    // A look that the win itself unlocked is only put to use; a new photo waits in the hall whatever is done with the tube.
+    [Theory]
+    [InlineData(7, "NOW_USE_BOTTLE_ID", 1, true)]
+    [InlineData(14, "NOW_USE_BG_ID", 4, false)]
+    public void A_prize_of_the_level_is_put_to_use_and_the_hall_follows_only_for_a_new_photo(int level, string inUse, int prize, bool toHall)
+    {
+        using var game = Play.Returning(level).WinAtOnce();
+        game.Tap("Use").Wait(0.5f);
+        Assert.Equal(prize, game.GetInt(inUse));
+
+        game.Tap("Buttons/Next").WaitUntilClosed(Victory).DismissAnyAd().Wait(0.1f);
+        Assert.Equal((toHall, toHall ? null : $"Level {level + 1}"), (game.IsOpen("prefab_hall"), game.Title()));
+    }
+
+    [Fact]
     public void A_bought_background_is_paid_once_and_leads_to_the_hall()
     {
         using var game = Play.Returning(BackgroundForCoins, coins: 400).WinAtOnce();

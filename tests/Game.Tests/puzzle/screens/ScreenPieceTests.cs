@@ -84,6 +84,22 @@ public sealed class ScreenPieceTests : GameTest
         Assert.Empty(layer.Children);
     }
 
+    [Fact]
+    public void A_shower_of_coins_pays_at_the_first_arrival_and_leaves_the_counter_its_own_size()
+    {
+        var counter = new Node();
+        counter.SetParent(UIKit.Root.Panel);
+        counter.Position = new Vector2(0, 10);
+        var shower = ResourcesLoad.Require<Template>(PrefabRes.COMMON_ADD_COIN, ABRes.COMMON_AB).Instantiate<AddCoinAni>(UIKit.Root.Panel);
+        var paid = 0;
+        shower.PlayAddCoinAni(counter, () => paid++);
+        Pass(0.8f);
+        Assert.Equal(1, paid);
+
+        Pass(1);
+        Assert.Equal((1, false, Vector2.One), (paid, shower.IsAlive(), counter.Scale));
+    }
+
     static DecalWidget Decal(int number) =>
         ResourcesLoad.Require<Template>($"pourtide/prefab/decal/prefab_decal_{number}", ABRes.POUR_TIDE).Instantiate<DecalWidget>(UIKit.Root.Menu);
 }

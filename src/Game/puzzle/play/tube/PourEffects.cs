@@ -95,6 +95,9 @@ public sealed class PourTideVictoryEffect : PooledEffect<PourTideVictoryEffect>
     {
         foreach (var system in mTinted) system.StartColor = color;
         (Node.Position, Node.Active) = (position, true);
+
+        // Each showing has its own two seconds; an earlier count would cut a second one short.
+        Tweens.Kill(this);
         Tweens.Sequence().InsertCallback(Seconds, Recycle).SetId(this);
     }
 }

@@ -18,7 +18,11 @@ public sealed class DecalWidget : Component, IGameMember
 
     public bool IsHaveDecal(char color) => mPieces.ContainsKey(color);
 
-    protected override void OnDestroy() => this.UnRegisterEvent<TintageDecalEvent>(TintageDecal);
+    protected override void OnDestroy()
+    {
+        Tweens.Kill(this);
+        this.UnRegisterEvent<TintageDecalEvent>(TintageDecal);
+    }
 
     void RefreshDecal(Node piece, char letter)
     {
