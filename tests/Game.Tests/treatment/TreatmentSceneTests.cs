@@ -157,6 +157,49 @@ public sealed class TreatmentSceneTests : GameTest
         Assert.Equal(new Rect(x, y, width, height), skeleton.ClipRect);
     }
 
+    [Fact]
+    public void A_masked_skeleton_moves_between_groups_only_by_its_parent_unless_told_otherwise()
+    {
+        var (first, second) = (Group(new Rect(0, 0, 2, 2)), Group(new Rect(10, 0, 4, 4)));
+        var skeleton = new Node().Add<SkeletonAnimation>();
+        var masked = skeleton.Node.Add<CustomerSkeletonMasked>();
+        skeleton.Node.SetParent(first.Node);
+        Frames();
+
+        masked.SetGroupMask(second);
+        Assert.Equal(first.GetWorldRect(), skeleton.ClipRect);
+
+        skeleton.Node.SetParent(second.Node);
+        Frames();
+        Assert.Equal(second.GetWorldRect(), skeleton.ClipRect);
+
+        masked.ValidParentMaskGroup = false;
+        masked.SetGroupMask(first);
+        Assert.Equal(first.GetWorldRect(), skeleton.ClipRect);
+
+        static CustomerRectMaskGroup Group(Rect area) =>
+            new Node { Position = area.Center, Size = area.Size }.Add<CustomerRectMaskGroup>();
+    }
+
+    [Fact]
+    public void A_masked_skeleton_takes_up_a_soft_mask_set_late_and_lets_it_go_without_losing_its_tint()
+    {
+        var skeleton = new Node().Add<SkeletonAnimation>();
+        var masked = skeleton.Node.Add<CustomerSkeletonMasked>();
+        var tint = new Color(1, 0.5f, 0.5f);
+        masked.M_Color = tint;
+        Frames();
+
+        var softMask = new Node { Size = new Vector2(3) }.Add<SpriteRenderer>();
+        masked.m_SelfSoftMask = softMask;
+        Frames();
+        Assert.Equal(((Graphic?)softMask, tint), ((skeleton.Effect as MaskEffect)?.Mask, skeleton.Color));
+
+        masked.m_SelfSoftMask = null;
+        Frames();
+        Assert.Null(skeleton.Effect);
+    }
+
     [Theory]
     [InlineData(5, "Asmr5 Asmr5_Lifetime")]
     [InlineData(9, "")]
