@@ -274,6 +274,26 @@ public sealed class TreatmentSceneTests : GameTest
         Assert.Equal((level, big, 1f), (Model.GetLevelId(), Model.GetActiveBigStepIndex(), DragStep.TestSpeed));
     }
 
+    [Theory]
+    [InlineData(0.25f, 0.5f, "2 x 0.25 = 0.50")]
+    [InlineData(0.125f, 0.25f, "2 x 0.12 = 0.25")]
+    public void The_developer_slider_scales_time_by_its_multiplier_and_says_so(float slid, float scale, string said)
+    {
+        Controller.ShowTreatmentHall();
+        TreatmentAssets.OpenSelectLevelPanel();
+        var tools = Scene.Find<TreatmentSelectLevelPanel>()!.Node.GetInChildren<TreatmentDebugPanel>()!;
+        try
+        {
+            tools.Node.GetInChildren<Slider>()!.Value = slid;
+
+            Assert.Equal((scale, said), (Time.Scale, tools.Node.Find("Controls/Rate/Label")!.Require<Text>().Value));
+        }
+        finally
+        {
+            Time.Scale = 1;
+        }
+    }
+
     static Node Hand(CleanLevel level, string name) => level.TouchPanel.Node.Find(name)!;
 
     static void Touch(int finger, float x)
