@@ -106,6 +106,28 @@ public sealed class TreatmentSceneTests : GameTest
         Assert.True(loops >= 2);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_wrong_tool_brings_the_tools_back_once_with_the_failed_panel(bool isHallHidden)
+    {
+        const int Level = 3;
+        Model.SetLevelId(Level);
+        Controller.ShowTreatmentHall();
+        this.SendEvent(new StartLevelEvent(Level));
+        var failures = 0;
+        this.RegisterEvent<AfterOpenUIEvent>(opened => failures += opened.PanelSearchKeys.GameObjName == PrefabRes.TREATMENT_SELECTION_FAILED_PANEL ? 1 : 0);
+        var tools = Scene.Find<TreatmentSelectionPanel>()!;
+        var wrong = TreatmentTables.Levels.Get(Level).RightSelection == 0 ? 1 : 0;
+
+        tools.OnClickSelection(wrong);
+        Assert.False(tools.Node.Active);
+        if (isHallHidden) Controller.treatmentHall!.Hide();
+        Pass(10);
+
+        Assert.Equal((1, true, Level), (failures, tools.Node.Active, Model.GetLevelId()));
+    }
+
     [Fact]
     public void A_hall_without_camera_effects_still_calls_back()
     {
