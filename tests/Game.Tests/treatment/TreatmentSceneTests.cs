@@ -276,6 +276,22 @@ public sealed class TreatmentSceneTests : GameTest
     }
 
     [Theory]
+    [InlineData(1, false, 2)]
+    [InlineData(3, true, 3)]
+    public void The_photo_story_ends_on_the_new_photo_and_names_the_chapter_that_follows_unless_it_was_the_last(int chapter, bool isLast, int titled)
+    {
+        var closes = 0;
+        var data = new DisgustStoryPanelData(chapter, isLast, () => closes++);
+        var panel = TreatmentAssets.OpenChapterEndPanel(PrefabRes.DISGUST_STORY_PANEL, data)!;
+        var (photo, title) = (panel.Node.Find("Stage/Old/Photo")!.Require<Image>(), panel.Node.GetAllInChildren<Text>().Single(text => text.Node.Name == "Title"));
+
+        Pass(3);
+
+        Assert.Equal((TreatmentAssets.NewPhoto(chapter), null, string.Format(Localization.GetString("Chapter"), titled), 0),
+            (photo.Sprite, photo.Effect, title.Value, closes));
+    }
+
+    [Theory]
     [InlineData("6 1", 6, 1)]
     [InlineData("6 9 9", 6, 2)]
     [InlineData("6 x", 2, 0)]
