@@ -147,6 +147,28 @@ public sealed class TreatmentSceneTests : GameTest
         Assert.True(loops >= 2);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_wrong_tool_brings_the_tools_back_once_with_the_failed_panel(bool isHallHidden)
+    {
+        const int Level = 3;
+        Model.SetLevelId(Level);
+        Controller.ShowTreatmentHall();
+        this.SendEvent(new StartLevelEvent(Level));
+        var failures = 0;
+        this.RegisterEvent<AfterOpenUIEvent>(opened => failures += opened.PanelSearchKeys.GameObjName == PrefabRes.TREATMENT_SELECTION_FAILED_PANEL ? 1 : 0);
+        var tools = Scene.Find<TreatmentSelectionPanel>()!;
+        var wrong = TreatmentTables.Levels.Get(Level).RightSelection == 0 ? 1 : 0;
+
+        tools.OnClickSelection(wrong);
+        Assert.False(tools.Node.Active);
+        if (isHallHidden) Controller.treatmentHall!.Hide();
+        Pass(10);
+
+        Assert.Equal((1, true, Level), (failures, tools.Node.Active, Model.GetLevelId()));
+    }
+
     [Fact]
     public void A_hall_without_camera_effects_still_calls_back()
     {
@@ -196,6 +218,49 @@ public sealed class TreatmentSceneTests : GameTest
         Frames();
 
         Assert.Equal(new Rect(x, y, width, height), skeleton.ClipRect);
+    }
+
+    [Fact]
+    public void A_masked_skeleton_moves_between_groups_only_by_its_parent_unless_told_otherwise()
+    {
+        var (first, second) = (Group(new Rect(0, 0, 2, 2)), Group(new Rect(10, 0, 4, 4)));
+        var skeleton = new Node().Add<SkeletonAnimation>();
+        var masked = skeleton.Node.Add<CustomerSkeletonMasked>();
+        skeleton.Node.SetParent(first.Node);
+        Frames();
+
+        masked.SetGroupMask(second);
+        Assert.Equal(first.GetWorldRect(), skeleton.ClipRect);
+
+        skeleton.Node.SetParent(second.Node);
+        Frames();
+        Assert.Equal(second.GetWorldRect(), skeleton.ClipRect);
+
+        masked.ValidParentMaskGroup = false;
+        masked.SetGroupMask(first);
+        Assert.Equal(first.GetWorldRect(), skeleton.ClipRect);
+
+        static CustomerRectMaskGroup Group(Rect area) =>
+            new Node { Position = area.Center, Size = area.Size }.Add<CustomerRectMaskGroup>();
+    }
+
+    [Fact]
+    public void A_masked_skeleton_takes_up_a_soft_mask_set_late_and_lets_it_go_without_losing_its_tint()
+    {
+        var skeleton = new Node().Add<SkeletonAnimation>();
+        var masked = skeleton.Node.Add<CustomerSkeletonMasked>();
+        var tint = new Color(1, 0.5f, 0.5f);
+        masked.M_Color = tint;
+        Frames();
+
+        var softMask = new Node { Size = new Vector2(3) }.Add<SpriteRenderer>();
+        masked.m_SelfSoftMask = softMask;
+        Frames();
+        Assert.Equal(((Graphic?)softMask, tint), ((skeleton.Effect as MaskEffect)?.Mask, skeleton.Color));
+
+        masked.m_SelfSoftMask = null;
+        Frames();
+        Assert.Null(skeleton.Effect);
     }
 
     [Theory]
@@ -252,6 +317,22 @@ public sealed class TreatmentSceneTests : GameTest
     }
 
     [Theory]
+    [InlineData(1, false, 2)]
+    [InlineData(3, true, 3)]
+    public void The_photo_story_ends_on_the_new_photo_and_names_the_chapter_that_follows_unless_it_was_the_last(int chapter, bool isLast, int titled)
+    {
+        var closes = 0;
+        var data = new DisgustStoryPanelData(chapter, isLast, () => closes++);
+        var panel = TreatmentAssets.OpenChapterEndPanel(PrefabRes.DISGUST_STORY_PANEL, data)!;
+        var (photo, title) = (panel.Node.Find("Stage/Old/Photo")!.Require<Image>(), panel.Node.GetAllInChildren<Text>().Single(text => text.Node.Name == "Title"));
+
+        Pass(3);
+
+        Assert.Equal((TreatmentAssets.NewPhoto(chapter), null, string.Format(Localization.GetString("Chapter"), titled), 0),
+            (photo.Sprite, photo.Effect, title.Value, closes));
+    }
+
+    [Theory]
     [InlineData("6 1", 6, 1)]
     [InlineData("6 9 9", 6, 2)]
     [InlineData("6 x", 2, 0)]
@@ -270,6 +351,26 @@ public sealed class TreatmentSceneTests : GameTest
         if (typed != "99") tools.OnClickSetCleanLevelOperatorTimeRatio();
 
         Assert.Equal((level, big, 1f), (Model.GetLevelId(), Model.GetActiveBigStepIndex(), DragStep.TestSpeed));
+    }
+
+    [Theory]
+    [InlineData(0.25f, 0.5f, "2 x 0.25 = 0.50")]
+    [InlineData(0.125f, 0.25f, "2 x 0.12 = 0.25")]
+    public void The_developer_slider_scales_time_by_its_multiplier_and_says_so(float slid, float scale, string said)
+    {
+        Controller.ShowTreatmentHall();
+        TreatmentAssets.OpenSelectLevelPanel();
+        var tools = Scene.Find<TreatmentSelectLevelPanel>()!.Node.GetInChildren<TreatmentDebugPanel>()!;
+        try
+        {
+            tools.Node.GetInChildren<Slider>()!.Value = slid;
+
+            Assert.Equal((scale, said), (Time.Scale, tools.Node.Find("Controls/Rate/Label")!.Require<Text>().Value));
+        }
+        finally
+        {
+            Time.Scale = 1;
+        }
     }
 
     static Node Hand(CleanLevel level, string name) => level.TouchPanel.Node.Find(name)!;

@@ -8,10 +8,16 @@ public sealed class FPSDisplay : MonoSingleton<FPSDisplay>
     public float mUpdateInterval = 0.5f;
 
     Text mText = null!;
-    float mDeltaTime;
+    float mDeltaTime, mFps, mMsec;
     double mNextUpdate;
 
-    public void Switch() => mText.Node.Active = !mText.Node.Active;
+    bool mActive
+    {
+        get => mText.Node.Active;
+        set => mText.Node.Active = value;
+    }
+
+    public void Switch() => mActive = !mActive;
 
     protected override void Awake()
     {
@@ -22,11 +28,11 @@ public sealed class FPSDisplay : MonoSingleton<FPSDisplay>
 
     protected override void Update()
     {
-        if (!mText.Node.Active) return;
+        if (!mActive) return;
         mDeltaTime += (Time.UnscaledDeltaTime - mDeltaTime) * Smoothing;
         if (Time.UnscaledNow < mNextUpdate) return;
         mNextUpdate = Time.UnscaledNow + mUpdateInterval;
-        var (msec, fps) = (mDeltaTime * 1000, 1 / mDeltaTime);
-        mText.Value = $"{msec:0.0} ms ({fps:0.} fps) \n dpi {Screen.Dpi}";
+        (mMsec, mFps) = (mDeltaTime * 1000, 1 / mDeltaTime);
+        mText.Value = $"{mMsec:0.0} ms ({mFps:0.} fps) \n dpi {Screen.Dpi}";
     }
 }

@@ -17,6 +17,8 @@ public sealed class DisgustStoryPanel : ChapterEndPanel<DisgustStoryPanelData>
     [Bind] Node effect = null!, passTrans = null!;
     [Bind] Animator animator = null!;
 
+    Sprite mNewPhoto = null!;
+
     int Chapter => panelData.curStoryChapter;
 
     protected override void Present()
@@ -32,7 +34,8 @@ public sealed class DisgustStoryPanel : ChapterEndPanel<DisgustStoryPanelData>
         else nextPhoto.Sprite = TreatmentAssets.OldPhoto(Chapter + 1);
         ShowTitle(Chapter);
 
-        var wipe = new RowSplitEffect { BottomTex = TreatmentAssets.NewPhoto(Chapter).Texture };
+        mNewPhoto = TreatmentAssets.NewPhoto(Chapter);
+        var wipe = new RowSplitEffect { BottomTex = mNewPhoto.Texture };
         (photo.Sprite, photo.Effect) = (TreatmentAssets.OldPhoto(Chapter), wipe);
         WipeTo(0);
         Tweens.Over(WipeSeconds, WipeTo).SetId(this).OnComplete(DropStamp);
@@ -44,7 +47,7 @@ public sealed class DisgustStoryPanel : ChapterEndPanel<DisgustStoryPanelData>
 
     void DropStamp()
     {
-        (photo.Sprite, photo.Effect, effect.Active, passTrans.Active) = (TreatmentAssets.NewPhoto(Chapter), null, false, true);
+        (photo.Sprite, photo.Effect, effect.Active, passTrans.Active) = (mNewPhoto, null, false, true);
         passTrans.SetScale(StampScale);
         passTrans.TweenScale(1, StampSeconds).SetEase(Ease.InCubic).SetId(this).OnComplete(OnStamped);
     }

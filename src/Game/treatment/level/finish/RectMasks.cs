@@ -95,18 +95,71 @@ public sealed class CustomerSkeletonMasked : CustomerRectMaskGroupChildren
     /// <summary>When set, the skeleton shows only as far as this picture, wherever it moves, is opaque.</summary>
     public SpriteRenderer? m_SelfSoftMask;
 
+    Color m_Color = Color.White;
+
+    /// <summary>The soft mask last applied, and the bounds it had then; none when the skeleton draws without one.</summary>
+    (SpriteRenderer Mask, Rect Bounds)? mLastSelfSoftMask;
+
+    MaskEffect? mSoftMaskEffect;
+
     public Color M_Color
     {
-        get => Skeleton.Color;
-        set => Skeleton.Color = value;
+        get => m_Color;
+        set
+        {
+            m_Color = value;
+            UpdateColorAni();
+        }
     }
 
     SkeletonAnimation Skeleton => Node.Require<SkeletonAnimation>();
 
+    /// <summary>Takes up the mask, the tint and the group on the first frame.</summary>
+    public void InitUpdateMaterial()
+    {
+        InitUpdateTexture();
+        CheckUpdateSelfSoftMaskClipRect(force: true);
+        InitMaskGroup();
+    }
+
+    public void InitUpdateTexture()
+    {
+        InitSelfSoftMaskClipRect();
+        UpdateColorAni();
+    }
+
+    /// <summary>Forgets the soft mask last applied, so that the next check applies the current one.</summary>
+    public void InitSelfSoftMaskClipRect() => mLastSelfSoftMask = null;
+
+    /// <summary>Follows the soft mask when it has moved, been set or been taken away.</summary>
+    public void CheckUpdateSelfSoftMaskClipRect(bool force)
+    {
+        (SpriteRenderer, Rect)? current = m_SelfSoftMask is { } mask ? (mask, mask.WorldBounds) : null;
+        if (!force && current == mLastSelfSoftMask) return;
+        mLastSelfSoftMask = current;
+        if (m_SelfSoftMask is { } softMask)
+        {
+            if (mSoftMaskEffect?.Mask != softMask) mSoftMaskEffect = new MaskEffect { Mask = softMask };
+            Skeleton.Effect = mSoftMaskEffect;
+        }
+        else if (Skeleton.Effect == mSoftMaskEffect)
+        {
+            // Only a mask of its own is taken away: another component may have given the skeleton its effect.
+            Skeleton.Effect = null;
+        }
+    }
+
+    public void UpdateColorAni() => Skeleton.Color = m_Color;
+
     public override void UpdateMaskGroupClipRect() => Skeleton.ClipRect = m_RectMaskGroup?.GetWorldRect();
 
-    protected override void Start()
+    protected override void Start() => InitUpdateMaterial();
+
+    protected override void OnEnable()
     {
-        if (m_SelfSoftMask != null) Skeleton.Effect = new MaskEffect { Mask = m_SelfSoftMask };
+        CheckUpdateSelfSoftMaskClipRect(force: false);
+        UpdateColorAni();
     }
+
+    protected override void LateUpdate() => CheckUpdateSelfSoftMaskClipRect(force: false);
 }
