@@ -66,6 +66,7 @@ sealed class Commands(Driver driver)
             case ["release"]: driver.Release(); break;
             case ["type", .. var text]: Input.QueueText(Rest(text).Replace("\\n", "\n")); driver.Frame(); break;
             case ["back"]: Input.QueueBack(); driver.Frame(); break;
+            case ["mark", .. var text]: Log.Info(Rest(text)); break;
             case ["pause"]: driver.SetMinimised(true); break;
             case ["resume"]: driver.SetMinimised(false); break;
             case ["push", "token", var token]: DeviceServices.Push.IssueToken(token); break;

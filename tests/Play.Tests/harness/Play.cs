@@ -17,6 +17,7 @@ public sealed partial class Play : IDisposable
 
     const float PollSeconds = 0.25f;
     const int LogLinesShown = 30;
+    static readonly TimeSpan LogPatience = TimeSpan.FromSeconds(20);
 
     readonly ConcurrentQueue<string> mLog = new();
     readonly string[] mOptions;
@@ -33,7 +34,17 @@ public sealed partial class Play : IDisposable
     }
 
     public TempFolder Data { get; } = new();
-    public IEnumerable<string> Log => mLog;
+
+    /// <summary>Everything the game has logged so far, up to the last command.</summary>
+    public IEnumerable<string> Log
+    {
+        get
+        {
+            CatchUpWithLog();
+            return mLog;
+        }
+    }
+
     public string[] Panels => Send("panels").GetProperty("panels").Deserialize<string[]>()!;
     public Seen[] Nodes => Send("nodes").GetProperty("nodes").Deserialize<Seen[]>(JsonSerializerOptions.Web)!;
 
@@ -129,6 +140,15 @@ public sealed partial class Play : IDisposable
     {
         Kill();
         Data.Dispose();
+    }
+
+    /// <summary>The log is read on a thread of its own, and may lag behind the answers: a mark shows when it has caught up.</summary>
+    void CatchUpWithLog()
+    {
+        if (mProcess.HasExited) return;
+        var mark = $"log mark {Guid.NewGuid():N}";
+        Send($"mark {mark}");
+        if (!SpinWait.SpinUntil(() => mLog.Any(line => line.EndsWith(mark)), LogPatience)) throw Failure("The log stopped");
     }
 
     JsonElement Get(string key) => Send($"get {key}").GetProperty("value");
