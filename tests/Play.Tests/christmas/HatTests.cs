@@ -58,6 +58,17 @@ public sealed class HatTests
     }
 
     [Theory]
+    [InlineData(Advent, "^52d13h$")]
+    [InlineData("2027-01-31T22:57:54", @"^01:02:0\d$")]
+    public void The_invitation_tells_days_and_hours_left_and_on_the_last_day_the_time(string clock, string shown)
+    {
+        using var game = Play.At(EventLevel, clock: clock).WaitForPanel("christmas_enter_panel");
+
+        // The hall takes a few seconds to come up.
+        Assert.Matches(shown, game.Find("Countdown/Time")?.Text);
+    }
+
+    [Theory]
     [InlineData("2026-11-29T10:00", EventLevel)]
     [InlineData("2027-02-02T10:00", EventLevel)]
     [InlineData(Advent, 10)]

@@ -12,6 +12,9 @@ public sealed partial class ChristmasTreePanel
     [Bind] ChristmasTreeSelection[] selections = [];
     [Bind] Node[] selectionPos1 = [], selectionPos2 = [], selectionPos3 = [];
 
+    // The places of the slots, by how many offers there are.
+    Dictionary<int, Node[]> mSelectionPos = [];
+
     /// <summary>From a purchase until the slots are renumbered, when a slot's index would send the hats to another.</summary>
     public bool AreOffersStale { get; private set; }
 
@@ -40,8 +43,10 @@ public sealed partial class ChristmasTreePanel
         foreach (var (slot, place) in selections.Zip(PlacesFor(ids.Count))) slot.Node.TweenMove(place.Position, SlotSeconds);
         yield return Wait.Seconds(SlotSeconds);
 
+        if (ids.Count == 0) yield break;
         foreach (var slot in selections.Take(ids.Count).Where(slot => slot.Node.Scale.X < ShrunkScale))
             Tweens.Sequence().Append(slot.Node.TweenScale(BounceScale, GrowSeconds)).Append(slot.Node.TweenScale(1, SettleSeconds));
+        yield return Wait.Seconds(SlotSeconds);
     }
 
     void SetSelection(IReadOnlyList<int> ids)
@@ -55,11 +60,7 @@ public sealed partial class ChristmasTreePanel
         for (var i = 0; i < selections.Length; i++) selections[i].Init(i, i < ids.Count ? ids[i] : ChristmasTreeSelection.NoOffer);
     }
 
-    Node[] PlacesFor(int offers) => offers switch
-    {
-        1 => selectionPos1,
-        2 => selectionPos2,
-        3 => selectionPos3,
-        _ => [],
-    };
+    void MapSelectionPositions() => mSelectionPos = new() { [1] = selectionPos1, [2] = selectionPos2, [3] = selectionPos3 };
+
+    Node[] PlacesFor(int offers) => mSelectionPos.GetValueOrDefault(offers, []);
 }

@@ -38,6 +38,7 @@ public sealed partial class ChristmasTreePanel : UIPanel
 
     protected override void OnInit(IUIData? uiData)
     {
+        MapSelectionPositions();
         exitBtn.onClick += ChristmasTreeController.Instance.Exit;
         helpBtn.onClick += () => ChristmasAssets.Open(PrefabRes.CHRISTMAS_GUIDE_PANEL, PanelOpenAction.Nothing);
         christmasEvnBtn.onClick += OnClickEveGift;

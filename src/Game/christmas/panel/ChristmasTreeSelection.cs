@@ -3,6 +3,7 @@ namespace Christmas;
 /// <summary>A slot that offers a decoration.</summary>
 public sealed class ChristmasTreeSelection : Component
 {
+    /// <summary>Any id below zero empties the slot.</summary>
     public const int NoOffer = -1;
 
     /// <summary>Where the hats that pay for it land.</summary>
@@ -17,8 +18,8 @@ public sealed class ChristmasTreeSelection : Component
     public void Init(int index, int id)
     {
         SetIndex(index);
-        (mId, Node.Active) = (id, id != NoOffer);
-        if (id == NoOffer) return;
+        (mId, Node.Active) = (id, id >= 0);
+        if (id < 0) return;
         var row = TableMgr.Tables.TbChristmasTreeCfg[id];
         icon.Sprite = ChristmasAssets.Load<Sprite>(row.IconPath);
         txtPrice.Value = $"{row.Cost}";
