@@ -42,6 +42,7 @@ public sealed class NamedAssetTests : PackedContentTest
             .. Found(@"(?:Localization\.GetString|ChangeKey|Toast)\(([^)$]*)\)", Code).SelectMany(Literals),
             .. WinPhrases().Select(phrase => $"win_{phrase}"),
             .. TableMgr.Tables.TbPropCfg.DataList.SelectMany(prop => new[] { $"{(PropId)prop.Id}_get", $"{(PropId)prop.Id}_about" }),
+            .. TableMgr.Tables.TbBgCfg.DataList.Select(scene => SceneName.KeyOf(scene.Id)),
             "bottle_unlock", "bottle_unlocked", "theme_unlock", "theme_unlocked", "85",
         ];
 

@@ -45,13 +45,20 @@ public class AlbumTests
         Assert.Equal("The picture could not be saved", Note(game.Tap(Previous).Tap(Save)));
     }
 
+    static (string?, string?) Heading(Play game) => (game.Find("View/Ribbon/Title")?.Text, game.Find("View/Page/Count")?.Text);
+
     [Fact]
-    public void Photos_page_in_the_order_unlocked_and_the_one_used_is_marked_on_the_cards()
+    public void Photos_page_in_the_order_unlocked_under_their_names_and_the_one_used_is_marked_on_the_cards()
     {
         using var game = Play.Returning(level: 2).Set("UN_LOCK_BG_LIST", "[0,7,2]").OpenScenes().OpenAlbum();
         Assert.False(game.Find("Photo1/Print")!.Tappable);
+        Assert.Equal(("Coral Reef", ""), (game.Find("Photo2/Print/Name")?.Text, game.Find("Photo1/Print/Name")?.Text ?? ""));
+
         Assert.Null(game.OpenPhoto(0).Find(Previous));
-        Assert.Null(game.Tap(Next).Tap(Next).Find(Next));
+        Assert.Equal(("Night Shore", "1/3"), Heading(game));
+        Assert.Equal(("Lagoon", "2/3"), Heading(game.Tap(Next)));
+        Assert.Null(game.Tap(Next).Find(Next));
+        Assert.Equal(("Coral Reef", "3/3"), Heading(game));
 
         game.Tap("Exhibit").Wait(0.5f);
         Assert.Equal((2, false, false), (game.GetInt(SceneKey), game.IsOpen(Photo), game.IsOpen(Album)));

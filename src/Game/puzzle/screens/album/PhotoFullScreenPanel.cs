@@ -20,7 +20,8 @@ public sealed class PhotoFullScreenPanel : UIPanel
 
     [Bind] Image bg = null!;
     [Bind] Node img_ad_obj = null!, img_toast_obj = null!;
-    [Bind] LocalizationText mToastText = null!;
+    [Bind] LocalizationText mToastText = null!, mTitleText = null!;
+    [Bind] Text mPageText = null!;
     [Bind] Button leftObj = null!, rightObj = null!, mDownloadBtn = null!, mExhibitBtn = null!, mCloseBtn = null!;
 
     List<int> mAllPhotoIdList = [];
@@ -52,6 +53,8 @@ public sealed class PhotoFullScreenPanel : UIPanel
         mPhotoIndex = Math.Clamp(mPhotoIndex + direct, 0, mAllPhotoIdList.Count - 1);
         RefreshBtn();
         RefreshBg(PhotoId);
+        mTitleText.ChangeKey(SceneName.KeyOf(PhotoId));
+        mPageText.Value = $"{mPhotoIndex + 1}/{mAllPhotoIdList.Count}";
     }
 
     void RefreshBtn()

@@ -67,6 +67,7 @@ public sealed class PourTideAlbumItem : Component, IGameMember
 {
     [Bind] Image mBgImage = null!;
     [Bind] Button mBtn = null!;
+    [Bind] LocalizationText mNameText = null!;
 
     int mThisId;
 
@@ -79,6 +80,10 @@ public sealed class PourTideAlbumItem : Component, IGameMember
 
         // Cells are reused, so one without a packaged preview must not keep its last picture.
         mBgImage.Sprite = row.IsAbLocal ? ResourcesLoad.Instance.GetAsset<Sprite>(isUnlock ? row.SPath : row.MaskPath, row.AbName) : null;
+
+        // A locked print is still undeveloped: no name on its margin either.
+        mNameText.ChangeKey(isUnlock ? SceneName.KeyOf(id) : "");
+        if (!isUnlock) mNameText.Value = "";
     }
 
     protected override void Awake() => mBtn.onClick += OnClickBtn;

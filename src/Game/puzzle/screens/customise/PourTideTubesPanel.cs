@@ -27,7 +27,7 @@ public sealed class PourTideTubeItem : Component, IGameMember
     const int LockedLook = 0, UnlockedLook = 1;
     const string ComingPicture = "pourTide/texture/tubes/tube_coming_soon.png";
 
-    [Bind] SpriteAndColorSwitch mBgSwitch = null!;
+    [Bind] SpriteAndColorSwitch mBgSwitch = null!, mTubeTint = null!;
     [Bind] Node mUnlockCheckObj = null!, mLockIconObj = null!;
     [Bind] Image mTubePic = null!;
     [Bind] Text mLevelText = null!;
@@ -58,6 +58,9 @@ public sealed class PourTideTubeItem : Component, IGameMember
         mTubePic.Sprite = ResourcesLoad.Require<Sprite>(ComingPicture, ABRes.POUR_TIDE);
         mUnlockCheckObj.Active = false;
         SetUnlocked(false);
+
+        // Nothing can be done to open a tube that is not made yet, so it shows no padlock.
+        mLockIconObj.Active = false;
         mLevelText.Value = Localization.GetString("coming_soon");
     }
 
@@ -71,7 +74,9 @@ public sealed class PourTideTubeItem : Component, IGameMember
 
     void SetUnlocked(bool isUnlock)
     {
-        mBgSwitch.SwitchSpriteByIndex(isUnlock ? UnlockedLook : LockedLook);
+        var look = isUnlock ? UnlockedLook : LockedLook;
+        mBgSwitch.SwitchSpriteByIndex(look);
+        mTubeTint.SwitchColor(look);
         mLockIconObj.Active = mLevelText.Node.Active = !isUnlock;
         mBtn.Interactable = isUnlock;
     }
