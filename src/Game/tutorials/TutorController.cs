@@ -33,9 +33,10 @@ public sealed class TutorController : MonoSingleton<TutorController>, IGameMembe
     public bool IsDimming => tutorDic.ContainsKey(typeof(TutorMask));
 
     /// <summary>A request is dropped while another logic runs.</summary>
-    public void TryShowTutor(UIPanel? panel)
+    /// <param name="callBack">Kept with the tutor panel's data of the tutorial that runs.</param>
+    public void TryShowTutor(UIPanel? panel, Action? callBack = null)
     {
-        if (!IsShowed && Array.Find(logics, logic => logic.CheckCanShow(panel)) is { } picked) StartRoutine(Run(picked));
+        if (!IsShowed && Array.Find(logics, logic => logic.CheckCanShow(panel)) is { } picked) StartRoutine(Run(picked, callBack));
     }
 
     /// <summary>For a panel that has just closed another screen: asks later in the frame, when that screen's logic has ended.</summary>
@@ -71,12 +72,12 @@ public sealed class TutorController : MonoSingleton<TutorController>, IGameMembe
         return widget;
     }
 
-    IEnumerator Run(IBaseTutorLogic logic)
+    IEnumerator Run(IBaseTutorLogic logic, Action? callBack)
     {
         (IsShowed, IsForceTutor) = (true, logic is BaseForceTutorLogic);
 
         // A routine of its own, so that a logic that throws does not leave the driver busy for good.
-        yield return StartRoutine(logic.ShowTutorLogic());
+        yield return StartRoutine(logic.ShowTutorLogic(callBack));
         IsShowed = IsForceTutor = false;
     }
 }

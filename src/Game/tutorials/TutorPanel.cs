@@ -8,6 +8,9 @@ public sealed class TutorPanelData : UIPanelData
     public required TutorWidget[] tutorDecorators { get; init; }
 
     public Node? targetTrans { get; init; }
+
+    /// <summary>The callback of the request that opened the panel, kept for whoever closes it.</summary>
+    public Action? closeCb { get; init; }
 }
 
 /// <summary>Carries the tutorials' widgets above the screens. Each further open adds to those it has.</summary>
@@ -20,9 +23,15 @@ public sealed class TutorPanel : UIPanel
 
     public static bool IsOpen => UIKit.GetPanel(PrefabRes.GAME_TUTOR) != null;
 
-    public static TutorPanel Present(Node? target, TutorWidget[] widgets, bool openAudio = true) => (TutorPanel)UIKit.OpenPanel(
-        PrefabRes.GAME_TUTOR, UILevel.Guide, PanelOpenAction.Fade, ABRes.TUTOR_AB,
-        new TutorPanelData { tutorDecorators = widgets, targetTrans = target }, openAudio: openAudio, closeAudio: false)!;
+    /// <summary>The data of the last open.</summary>
+    public TutorPanelData? panelData { get; private set; }
+
+    /// <summary>The outermost widget of the last chain built.</summary>
+    public ITutor? tutor { get; private set; }
+
+    public static TutorPanel Present(Node? target, TutorWidget[] widgets, bool openAudio = true, Action? closeCb = null) =>
+        (TutorPanel)UIKit.OpenPanel(PrefabRes.GAME_TUTOR, UILevel.Guide, PanelOpenAction.Fade, ABRes.TUTOR_AB,
+            new TutorPanelData { tutorDecorators = widgets, targetTrans = target, closeCb = closeCb }, openAudio: openAudio, closeAudio: false)!;
 
     public static void Dismiss() => UIKit.ClosePanel(PrefabRes.GAME_TUTOR);
 
@@ -30,7 +39,9 @@ public sealed class TutorPanel : UIPanel
 
     protected override void OnOpen(IUIData? uiData)
     {
-        if (uiData is TutorPanelData data) TutorController.Instance.CreateTutorInstance(data.tutorDecorators).StartTutor(this, data.targetTrans);
+        if (uiData is not TutorPanelData data) return;
+        (panelData, tutor) = (data, TutorController.Instance.CreateTutorInstance(data.tutorDecorators));
+        tutor.StartTutor(this, data.targetTrans);
     }
 
     protected override void OnClose() => TutorController.Instance.ClearAllData();

@@ -79,10 +79,14 @@ public sealed class DoorTutorialTests : GameTest
         Assert.False(logic.CheckCanShow(null));
         Assert.True(logic.CheckCanShow(hall));
 
-        TutorController.Instance.StartRoutine(logic.ShowTutorLogic());
+        Action callBack = () => { };
+        TutorController.Instance.StartRoutine(logic.ShowTutorLogic(callBack));
         PassUntil(() => TutorPanel.IsOpen);
-        var widgets = UIKit.GetPanel(PrefabRes.GAME_TUTOR)!.Node.Find("Widgets")!.Children;
+        var panel = UIKit.GetPanel<TutorPanel>(PrefabRes.GAME_TUTOR)!;
+        var widgets = panel.Node.Find("Widgets")!.Children;
         Assert.Equal([("Spotlight", true), ("Arrow", true), ("Tip", false)], widgets.Select(widget => (widget.Name, widget.Active)));
+        Assert.IsType<TutorMask>(panel.tutor);
+        Assert.Same(callBack, panel.panelData!.closeCb);
 
         hall.CharacterChangeWidget.Node.GetInChildren<Button>()!.OnPointerClick(new PointerEvent(0, Vector2.Zero));
         Assert.True(TutorController.Instance.GetIsTutorShowed(nameof(TreatmentForceTutorLogic)));

@@ -65,6 +65,15 @@ public sealed class OpeningTests
         Assert.Empty(game.Tap(new Vector2(270, 300)).Pointers());
     }
 
+    [Fact]
+    public void A_beginner_holding_a_finger_down_is_shown_the_door_until_it_lifts()
+    {
+        using var game = Play.Returning(level: 3).AtTreatment(3).Do("press 270 150");
+        Assert.Equal(["Door"], game.WaitForHall().Pointers());
+        Assert.Empty(game.Do("release").Pointers());
+        Assert.True(game.IsOpen("prefab_hall"));
+    }
+
     [Theory]
     [InlineData(3, 3, "Door")]
     [InlineData(4, 4, "Start")]

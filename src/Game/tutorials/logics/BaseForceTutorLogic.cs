@@ -18,7 +18,7 @@ public abstract class BaseForceTutorLogic(string? tipKey, float tipHeight, bool 
 
     public void SetTargetTrans(Node? targetTrans) => this.targetTrans = targetTrans;
 
-    public sealed override IEnumerator ShowTutorLogic()
+    public sealed override IEnumerator ShowTutorLogic(Action? callBack)
     {
         SetTargetTrans(FindTarget());
         if (targetTrans is not { } node) yield break;
@@ -27,7 +27,7 @@ public abstract class BaseForceTutorLogic(string? tipKey, float tipHeight, bool 
         if (IsSaved || target.IsLost || ButtonIn(node) is not { } button) yield break;
 
         OnNextClick(button, OnBtnClick);
-        var panel = TutorPanel.Present(node, [TutorWidget.Tip, TutorWidget.Arrow, TutorWidget.Mask]);
+        var panel = TutorPanel.Present(node, [TutorWidget.Tip, TutorWidget.Arrow, TutorWidget.Mask], closeCb: callBack);
         panel.SetClickMaskActive(true);
         Tweens.DelayedCall(WideHoleSeconds, () => panel.SetClickMaskActive(false)).SetTarget(panel);
 
@@ -47,6 +47,13 @@ public abstract class BaseForceTutorLogic(string? tipKey, float tipHeight, bool 
     /// <summary>What the click on the target does besides closing the tutorial. It records the tutorial as finished before the
     /// dim lifts, so that a screen that asks again at once is not shown this one twice.</summary>
     protected virtual void OtherClickAction() => Save();
+
+    /// <summary>For a tutorial whose click leaves the screen: the dim goes first, then it is recorded.</summary>
+    protected void CloseThenSave()
+    {
+        TutorPanel.Dismiss();
+        Save();
+    }
 
     void OnBtnClick()
     {

@@ -9,22 +9,27 @@ public abstract class BaseWeakTutorLogic : TutorLogic
 
     protected Node? targetTrans { get; private set; }
 
+    /// <summary>Whether the arrow stands above the target, pointing down.</summary>
+    protected bool isArrowTop { get; init; } = true;
+
     protected int LevelNum => this.GetModel<PourTideModel>().GetLevelNum();
 
     protected bool IsBeginner => LevelNum <= TableMgr.Tables.TbGlobal.MainUIGuideLevel;
 
     public void SetTargetTrans(Node? targetTrans) => this.targetTrans = targetTrans;
 
-    public override IEnumerator ShowTutorLogic()
+    public override IEnumerator ShowTutorLogic(Action? callBack)
     {
         SetTargetTrans(FindTarget());
         if (targetTrans is not { } node) yield break;
         var target = new TutorTarget(node);
-        yield return target.WaitUntilClear();
+
+        // The arrow blocks nothing, so it may come while a finger is down, and the lifting of that finger takes it away.
+        yield return target.WaitUntilClear(mayBePressed: true);
         if (target.IsLost) yield break;
 
-        TutorPanel.Present(node, [TutorWidget.Arrow]);
-        Driver.Widget<TutorArrow>().SetArrowPos(isTop: true);
+        TutorPanel.Present(node, [TutorWidget.Arrow], closeCb: callBack);
+        Driver.Widget<TutorArrow>().SetArrowPos(isArrowTop);
         yield return null;
 
         // The back key opens the quit panel, over which the arrow would point at nothing.

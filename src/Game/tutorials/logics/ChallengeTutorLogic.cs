@@ -9,7 +9,7 @@ public sealed class ChallengeTutorLogic : TutorLogic
 
     public override bool CheckCanShow(UIPanel? panel) => panel is ChallengePanel && !IsSaved;
 
-    public override IEnumerator ShowTutorLogic()
+    public override IEnumerator ShowTutorLogic(Action? callBack)
     {
         if (UIKit.GetPanel(PrefabRes.CHALLENGE_PANEL) is not { } panel) yield break;
         yield return Wait.Seconds(SlideSeconds);

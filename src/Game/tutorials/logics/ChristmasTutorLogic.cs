@@ -9,9 +9,9 @@ public sealed class ChristmasTutorLogic : TutorLogic
     const float StepDelay = 0.3f, OfferScale = 1.1f;
 
     int curStep;
-    Node mTargetTrans = null!, mOldTrans = null!, mGuideObj = null!;
+    Node mTargetTrans = null!, mOldTrans = null!, mGuideObj = null!, mHandTrans = null!;
 
-    protected override string Name => $"{base.Name}_step{curStep}";
+    protected override string Name => StepName(curStep);
 
     static ChristmasTreePanel? TreePanel => UIKit.GetPanel<ChristmasTreePanel>(PrefabRes.CHRISTMAS_PANEL);
 
@@ -20,7 +20,7 @@ public sealed class ChristmasTutorLogic : TutorLogic
 
     public override bool CheckCanShow(UIPanel? panel) => panel is ChristmasTreePanel && ChooseStep();
 
-    public override IEnumerator ShowTutorLogic()
+    public override IEnumerator ShowTutorLogic(Action? callBack)
     {
         if (TreePanel is not { } panel) yield break;
         yield return Wait.Seconds(StepDelay);
@@ -41,7 +41,8 @@ public sealed class ChristmasTutorLogic : TutorLogic
     void ShowHelp()
     {
         var help = (ChristmasGuidePanel)ChristmasAssets.Open(PrefabRes.CHRISTMAS_GUIDE_PANEL, PanelOpenAction.Nothing)!;
-        OnNextClick(help.continueBtn, FinishStep);
+        mTargetTrans = help.continueBtn.Node;
+        OnNextClick(help.continueBtn, OnClickBtnStep1);
     }
 
     IEnumerator ShowGuide(ChristmasTreePanel panel)
@@ -59,37 +60,65 @@ public sealed class ChristmasTutorLogic : TutorLogic
         if (ButtonIn(node) is not { } button)
         {
             Save();
-            if (ChooseStep()) yield return ShowTutorLogic();
+            if (ChooseStep()) yield return ShowTutorLogic(null);
             yield break;
         }
 
         if (curStep == OfferStep) node.SetScale(OfferScale);
         mGuideObj = ChristmasAssets.Load<Template>(template).Instantiate(panel.Node);
         Lift(node, handOffset);
-        OnNextClick(button, OnClickTarget);
+        OnNextClick(button, curStep switch
+        {
+            HatsStep => OnClickBtnStep2,
+            OfferStep => OnClickBtnStep3,
+            _ => OnClickBtnStep4,
+        });
     }
 
     /// <summary>Puts the target above the guide's dim.</summary>
     /// <param name="handOffset">From the target's middle, in world units.</param>
     void Lift(Node target, Vector2 handOffset)
     {
-        var (hand, stage) = (mGuideObj.Find("hand")!, mGuideObj.Find("TargetTrans")!);
-        (mTargetTrans, mOldTrans) = (target, target.Parent!);
-        (hand.Position, hand.Active) = (target.Position + handOffset, true);
+        var stage = mGuideObj.Find("TargetTrans")!;
+        (mTargetTrans, mOldTrans, mHandTrans) = (target, target.Parent!, mGuideObj.Find("hand")!);
+        (mHandTrans.Position, mHandTrans.Active) = (target.Position + handOffset, true);
         stage.Position = target.Position;
         target.SetParent(stage, keepWorldPose: true);
     }
 
-    void OnClickTarget()
+    /// <summary>The help page has been read: on to the free hats.</summary>
+    public void OnClickBtnStep1()
+    {
+        Driver.SaveTutorModel(StepName(HelpStep));
+        Driver.TryShowTutor(TreePanel);
+    }
+
+    public void OnClickBtnStep2()
+    {
+        PutBack();
+        Driver.SaveTutorModel(StepName(HatsStep));
+        Driver.TryShowTutor(TreePanel);
+    }
+
+    public void OnClickBtnStep3()
+    {
+        PutBack();
+        Driver.SaveTutorModel(StepName(OfferStep));
+        Driver.TryShowTutor(TreePanel);
+    }
+
+    /// <summary>The last step: nothing follows.</summary>
+    public void OnClickBtnStep4()
+    {
+        PutBack();
+        Driver.SaveTutorModel(StepName(PrizeStep));
+    }
+
+    static string StepName(int step) => $"{nameof(ChristmasTutorLogic)}_step{step}";
+
+    void PutBack()
     {
         mTargetTrans.SetParent(mOldTrans, keepWorldPose: true);
         mGuideObj.Destroy();
-        FinishStep();
-    }
-
-    void FinishStep()
-    {
-        Save();
-        if (curStep < PrizeStep) Driver.TryShowTutor(TreePanel);
     }
 }

@@ -6,6 +6,8 @@ public sealed class ChangeOneTutorLogic() : BaseForceTutorLogic("treatment_guide
     protected override Node? FindTarget() => SelectLevel?.Item.Node;
 
     protected override bool IsDue(UIPanel? panel) => panel is TreatmentSelectLevelPanel && TreatmentLevel.Id == 1;
+
+    protected override void OtherClickAction() => CloseThenSave();
 }
 
 public sealed class ChangeTwoTutorLogic() : BaseForceTutorLogic("treatment_guide_clean_mouth", tipHeight: -760, isArrowTop: false)
@@ -13,6 +15,8 @@ public sealed class ChangeTwoTutorLogic() : BaseForceTutorLogic("treatment_guide
     protected override Node? FindTarget() => SelectLevel?.Item.Node;
 
     protected override bool IsDue(UIPanel? panel) => panel is TreatmentSelectLevelPanel && TreatmentLevel.Id == 2;
+
+    protected override void OtherClickAction() => CloseThenSave();
 }
 
 public sealed class TreatmentBackTutorLogic() : BaseForceTutorLogic("treatment_guide_back_home", tipHeight: -400, isArrowTop: true)

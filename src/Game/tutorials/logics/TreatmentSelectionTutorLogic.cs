@@ -7,23 +7,27 @@ public sealed class TreatmentSelectionTutorLogic : TutorLogic
 {
     const float TipHeight = -270;
 
-    (Button Button, Node? Parent)[] mLifted = [];
+    readonly List<Node?> targetTransParentList = [];
+    Button[] mButtons = [];
 
     public override bool CheckCanShow(UIPanel? panel) => panel is TreatmentSelectionPanel && !IsSaved;
 
-    public override IEnumerator ShowTutorLogic()
+    public override IEnumerator ShowTutorLogic(Action? callBack)
     {
         if (UIKit.GetPanel<TreatmentSelectionPanel>(PrefabRes.TREATMENT_SELECTION_PANEL) is not { } panel) yield break;
         var target = new TutorTarget(panel.buttons[0].Node);
         yield return target.WaitUntilClear();
         if (IsSaved || target.IsLost) yield break;
 
-        mLifted = [.. panel.buttons.Where(button => button.Node.Active).Select(button => (button, button.Node.Parent))];
-        foreach (var (index, (button, _)) in mLifted.Index())
+        // Each run starts the list afresh, so that the click puts every button back where this run found it.
+        mButtons = [.. panel.buttons.Where(button => button.Node.Active)];
+        targetTransParentList.Clear();
+        foreach (var (index, button) in mButtons.Index())
         {
             TutorWidget[] widgets = index == 0 ? [TutorWidget.Arrow, TutorWidget.Tip, TutorWidget.Mask] : [TutorWidget.Arrow];
+            targetTransParentList.Add(button.Node.Parent);
             button.onClick += OnBtnClick;
-            button.Node.SetParent(TutorPanel.Present(button.Node, widgets, openAudio: false).Node, keepWorldPose: true);
+            button.Node.SetParent(TutorPanel.Present(button.Node, widgets, openAudio: false, callBack).Node, keepWorldPose: true);
             Driver.Widget<TutorArrow>(index).SetArrowPos(isTop: true);
         }
 
@@ -32,7 +36,7 @@ public sealed class TreatmentSelectionTutorLogic : TutorLogic
 
     void OnBtnClick()
     {
-        foreach (var (button, parent) in mLifted)
+        foreach (var (button, parent) in mButtons.Zip(targetTransParentList))
         {
             button.onClick -= OnBtnClick;
             button.Node.SetParent(parent, keepWorldPose: true);

@@ -8,7 +8,8 @@ public interface IBaseTutorLogic
     bool CheckCanShow(UIPanel? panel);
 
     /// <summary>The driver is busy for as long as this runs.</summary>
-    IEnumerator ShowTutorLogic();
+    /// <param name="callBack">The request's, if it had one.</param>
+    IEnumerator ShowTutorLogic(Action? callBack);
 }
 
 /// <summary>What the tutorials have in common.</summary>
@@ -32,9 +33,14 @@ public abstract class TutorLogic : IBaseTutorLogic, IGameMember
 
     public abstract bool CheckCanShow(UIPanel? panel);
 
-    public abstract IEnumerator ShowTutorLogic();
+    public abstract IEnumerator ShowTutorLogic(Action? callBack);
 
-    protected static Button? ButtonIn(Node? target) => target?.GetAllInChildren<Button>().Find(button => button.Node.IsActiveInHierarchy);
+    /// <summary>The control that a click on the target reaches: a pressable one before a plain one.</summary>
+    protected static Button? ButtonIn(Node? target)
+    {
+        var buttons = target?.GetAllInChildren<Button>().FindAll(button => button.Node.IsActiveInHierarchy) ?? [];
+        return buttons.Find(button => button is ScaleAniBtn) ?? buttons.FirstOrDefault();
+    }
 
     /// <summary>Listens for one click. The button's own listeners are older, and so run first.</summary>
     protected static void OnNextClick(Button button, Action action)

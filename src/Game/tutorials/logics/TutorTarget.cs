@@ -11,13 +11,14 @@ public sealed class TutorTarget(Node node)
     /// <summary>Whether it has gone, or the player has turned to another page of the hall.</summary>
     public bool IsLost => mScreen.State != PanelState.Show || !node.IsActiveInHierarchy || mHall?.IsOnChosenPage(node) == false;
 
-    // A press that began before the dim would still click or swipe under it.
-    bool IsFree => !TutorPanel.IsOpen && mHall?.isEnterOVer != false && !Input.PrimaryHeld && !IsCovered;
+    bool IsFree => !TutorPanel.IsOpen && mHall?.isEnterOVer != false && !IsCovered;
 
     bool IsCovered => Raycast.At(UIKit.Root.UICamera.WorldToScreen(node.WorldRect.Center))?.IsWithin((mHall ?? mScreen).Node) == false;
 
     /// <summary>Waits until it stands still with no mask, popup or other tutorial over it, or until it is lost.</summary>
-    public IEnumerator WaitUntilClear() => WaitUntilStill(() => IsFree);
+    /// <param name="mayBePressed">Whether it may be shown under a finger that is down. A press that began before a dim would
+    /// still click or swipe under it.</param>
+    public IEnumerator WaitUntilClear(bool mayBePressed = false) => WaitUntilStill(() => IsFree && (mayBePressed || !Input.PrimaryHeld));
 
     /// <summary>Waits until it stands still, whatever lies over it, or until it is lost.</summary>
     public IEnumerator WaitUntilStill() => WaitUntilStill(() => true);

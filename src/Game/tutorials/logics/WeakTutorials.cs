@@ -33,12 +33,12 @@ public sealed class StartGameWeakTutorLogic : BaseWeakTutorLogic
 
     public override bool CheckCanShow(UIPanel? panel) => panel is HallPanel && IsBeginner && !IsTreatmentUnlocked(LevelNum);
 
-    public override IEnumerator ShowTutorLogic()
+    public override IEnumerator ShowTutorLogic(Action? callBack)
     {
         if (Hall is not { } hall) yield break;
         hall.IsCanClick = false;
         yield return Wait.Until(() => hall.isEnterOVer || hall != Hall);
         hall.IsCanClick = true;
-        yield return base.ShowTutorLogic();
+        yield return base.ShowTutorLogic(callBack);
     }
 }

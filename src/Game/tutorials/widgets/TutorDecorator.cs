@@ -20,6 +20,9 @@ public sealed class BaseTutor : ITutor
 /// <param name="bundle">Where its template is packed.</param>
 public abstract class TutorDecorator(ITutor otherTutor, string template, string bundle = ABRes.TUTOR_AB) : ITutor
 {
+    /// <summary>What <see cref="comInstance"/> is made from.</summary>
+    protected Template comObj { get; private set; } = null!;
+
     protected Node comInstance { get; private set; } = null!;
 
     protected Node? targetTrans { get; private set; }
@@ -27,7 +30,8 @@ public abstract class TutorDecorator(ITutor otherTutor, string template, string 
     public void StartTutor(TutorPanel tutorPanel, Node? targetTrans)
     {
         this.targetTrans = targetTrans;
-        comInstance = LoadRes().Instantiate(tutorPanel.Widgets);
+        comObj = LoadRes();
+        comInstance = comObj.Instantiate(tutorPanel.Widgets);
         otherTutor.StartTutor(tutorPanel, targetTrans);
     }
 

@@ -14,10 +14,11 @@ public sealed class TutorTip(ITutor otherTutor) : TutorDecorator(otherTutor, "Tu
 
     public void SetTipActive(bool active) => comInstance.Active = active;
 
-    void InitTip(Vector2 pos) => (comInstance.LocalPosition, comInstance.Scale) = (pos, Vector2.Zero);
+    /// <summary>Places it, in the panel's units, shrunk to nothing until it pops up.</summary>
+    public void InitTip(Vector2 pos) => (comInstance.LocalPosition, comInstance.Scale) = (pos, Vector2.Zero);
 
-    void SetLocalizationKey(string key) => comInstance.GetInChildren<LocalizationText>()!.ChangeKey(key);
+    public void SetLocalizationKey(string key) => comInstance.GetInChildren<LocalizationText>()!.ChangeKey(key);
 
-    void PlayTipAni() =>
+    public void PlayTipAni() =>
         Tweens.Sequence().Append(comInstance.TweenScale(PopScale, GrowSeconds)).Append(comInstance.TweenScale(1, SettleSeconds)).SetId(this);
 }
