@@ -4,7 +4,7 @@ namespace Engine.Graphics;
 
 /// <summary>
 /// A picture kept as its file and decoded on demand: into halved copies for things that move, and into one of
-/// exactly the size shown for a large one that stands still. Copies that go unused are freed.
+/// exactly the size shown for a large one that stands still. Copies that go unused are freed once they outgrow their share.
 /// </summary>
 sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Texture
 {
@@ -13,6 +13,9 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
     const int LargestSide = 8192;
     const float ToleratedEnlargement = 1.1f;
     const int FramesKept = 600;
+
+    // Enough for the hall's pictures to outlast a level.
+    const long MostBytesKept = 48L << 20;
 
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     static readonly List<EncodedTexture> mDecoded = [];
@@ -33,7 +36,18 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
         return new EncodedTexture(file, new PictureInfo(new Vector2(image.Width, image.Height), new Vector2(0.5f), default, default));
     }
 
-    public static void FreeUnused() => mDecoded.RemoveAll(static texture => !texture.KeepsAnyCopy());
+    /// <summary>
+    /// Frees the copies that went unused for a while, but only once the copies together outgrow their share: a screen
+    /// that comes back after a level, such as the hall, then finds its pictures ready. A full-size decode that was only
+    /// the source of smaller copies always goes.
+    /// </summary>
+    public static void FreeUnused()
+    {
+        var bytes = 0L;
+        foreach (var texture in mDecoded) bytes += texture.CopiedBytes();
+        var isOverShare = bytes > MostBytesKept;
+        mDecoded.RemoveAll(texture => !texture.KeepsAnyCopy(isOverShare));
+    }
 
     internal override SKImage ImageFor(Vector2 deviceSize, bool mayFitExactly)
     {
@@ -104,12 +118,19 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
         return mCopies[slot] = image;
     }
 
-    bool KeepsAnyCopy()
+    long CopiedBytes()
+    {
+        var bytes = 0L;
+        foreach (var copy in mCopies) bytes += copy?.Info.BytesSize64 ?? 0;
+        return bytes;
+    }
+
+    bool KeepsAnyCopy(bool isOverShare)
     {
         mIsListed = false;
         for (var slot = 0; slot < mCopies.Length; slot++)
         {
-            if (Math.Abs(Time.FrameCount - mLastUse[slot]) >= FramesKept)
+            if ((slot == 0 || isOverShare) && Math.Abs(Time.FrameCount - mLastUse[slot]) >= FramesKept)
             {
                 mCopies[slot]?.Dispose();
                 mCopies[slot] = null;

@@ -5,13 +5,14 @@ namespace Drive;
 
 /// <summary>
 /// The built game on a display of its own: how long from launch until its first frame is shown, and how much of one
-/// processor it takes while minimised, where the display has a window manager to minimise it.
+/// processor it takes while minimised.
 /// </summary>
 static class Launch
 {
     // As the game logs it.
     const string FirstFrameNote = "The first frame was shown";
     const string Display = ":91", WindowManager = "x-window-manager";
+    const string NetState = "_NET_WM_STATE", HiddenState = "_NET_WM_STATE_HIDDEN";
     const float PatienceSeconds = 30, SettleSeconds = 2, SampleSeconds = 5;
 
     public static void Measure()
@@ -37,6 +38,7 @@ static class Launch
             manager?.Kill();
             manager?.Dispose();
             server.Kill();
+            server.WaitForExit();
             data.Delete(recursive: true);
         }
     }
@@ -64,11 +66,16 @@ static class Launch
             if (window == null) throw new DriveException("The game shows no window.");
             Run("xdotool", "windowminimize", window);
             Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
-            if (Run("xwininfo", "-id", window)?.Contains("IsViewable") != false)
+
+            // Without a window manager the window stays shown; the state that one sets on minimising tells the game all the same.
+            if (Run("xwininfo", "-id", window)?.Contains("IsViewable") != false &&
+                Run("xprop", "-id", window, "-f", NetState, "32a", "-set", NetState, HiddenState) == null)
             {
-                Console.Error.WriteLine("The display has no window manager to minimise the game.");
+                Console.Error.WriteLine("The display cannot minimise the game.");
                 return;
             }
+
+            Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
 
             var before = ProcessorSeconds(game);
             Thread.Sleep(TimeSpan.FromSeconds(SampleSeconds));

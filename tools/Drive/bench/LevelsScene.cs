@@ -7,10 +7,11 @@ namespace Drive;
 /// <summary>
 /// A hundred levels played by taps, each won, its victory panel collected and the next one started: the longest frame
 /// from the winning pour until the next board takes taps, and the memory in use after the first ten levels and after all.
+/// The slowest frames are listed with what led to them and what was open.
 /// </summary>
 sealed class LevelsScene : BenchScene
 {
-    const int Levels = 100, SettledLevels = 10, FirstLevel = 4;
+    const int Levels = 100, SettledLevels = 10, FirstLevel = 4, SlowestShown = 5;
     const string BoardKey = "BOARD_DATA";
     const float PourSeconds = 1.5f, PanelSeconds = 3, PatienceSeconds = 60;
 
@@ -19,7 +20,11 @@ sealed class LevelsScene : BenchScene
 
     static PourTideModel Model => GameArchitecture.Interface.GetModel<PourTideModel>();
 
-    double mLongestFrame;
+    // The slowest frames, each with the level and what led to it, so that a slow one can be found again.
+    readonly List<(double Milliseconds, string What)> mSlowest = [];
+    int mLevel;
+    string mCause = "";
+    int mFramesSinceCause;
 
     public override string Name => "levels";
 
@@ -34,14 +39,15 @@ sealed class LevelsScene : BenchScene
     protected override void Measure()
     {
         var settled = 0L;
-        for (var level = 1; level <= Levels; level++)
+        for (mLevel = 1; mLevel <= Levels; mLevel++)
         {
             PlayToTheWin();
             CollectUntilTheNextBoard();
-            if (level == SettledLevels) settled = MemoryInUse();
+            if (mLevel == SettledLevels) settled = MemoryInUse();
         }
 
-        Bench.Print($"{Name}.longest_frame_ms", mLongestFrame);
+        Bench.Print($"{Name}.longest_frame_ms", mSlowest.Count == 0 ? 0 : mSlowest[0].Milliseconds);
+        foreach (var (milliseconds, what) in mSlowest) Console.WriteLine($"{Name}.slow_frame {milliseconds:0.##} ms {what}");
         Bench.Print($"{Name}.mb_after_{SettledLevels}", settled);
         Bench.Print($"{Name}.mb_after_{Levels}", MemoryInUse());
     }
@@ -103,9 +109,12 @@ sealed class LevelsScene : BenchScene
     {
         var pixel = Sight.Find(name).Center;
         Input.QueueDown(0, pixel with { Y = Screen.Height - pixel.Y }, isMouse: true);
+        (mCause, mFramesSinceCause) = ($"pressing {name}", 0);
         TimedFrame();
         Input.QueueUp(0, pixel with { Y = Screen.Height - pixel.Y });
+        (mCause, mFramesSinceCause) = ($"releasing {name}", 0);
         TimedFrame();
+        (mCause, mFramesSinceCause) = ($"after {name}", 0);
     }
 
     /// <summary>Runs timed frames until a tap would reach the node; false if the seconds pass first, and a failure when none are given.</summary>
@@ -127,8 +136,16 @@ sealed class LevelsScene : BenchScene
     {
         var start = Stopwatch.GetTimestamp();
         Driver.Frame();
+        var updated = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         Driver.Draw();
-        mLongestFrame = Math.Max(mLongestFrame, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        mFramesSinceCause++;
+        if (mSlowest.Count == SlowestShown && milliseconds <= mSlowest[^1].Milliseconds) return;
+
+        var panels = string.Join(", ", Sight.Panels());
+        mSlowest.Add((milliseconds, $"({updated:0.#} ms of it updating) in level {mLevel}, frame {mFramesSinceCause} {mCause}, over {(panels == "" ? "the board" : panels)}"));
+        mSlowest.Sort((a, b) => b.Milliseconds.CompareTo(a.Milliseconds));
+        if (mSlowest.Count > SlowestShown) mSlowest.RemoveAt(SlowestShown);
     }
 
     static long MemoryInUse()
