@@ -76,7 +76,8 @@ public static class TutorialWords
         return tapped;
     }
 
-    static Seen[] Spots(this Play game, string name) => game.Send($"spots {name}").GetProperty("spots").Deserialize<Seen[]>(JsonSerializerOptions.Web)!;
+    /// <summary>Every visible node whose path ends in the name, pictures included.</summary>
+    public static Seen[] Spots(this Play game, string name) => game.Send($"spots {name}").GetProperty("spots").Deserialize<Seen[]>(JsonSerializerOptions.Web)!;
 
     static string NameOf(Seen node) => node.Path.Split('/')[^1];
 

@@ -4,7 +4,7 @@ namespace Tests;
 
 public class VictoryTests
 {
-    const int PlainLevel = 6, BackgroundForCoins = 19, TubeForCoins = 17, TubeForAd = 12, LevelWithAds = 26;
+    const int MostGapPixels = 12, PlainLevel = 6, BackgroundForCoins = 19, TubeForCoins = 17, TubeForAd = 12, LevelWithAds = 26;
 
     [Fact]
     public void The_advertisement_offer_survives_an_unpaid_try_and_then_pays()
@@ -89,6 +89,28 @@ public class VictoryTests
             Assert.Equal($"Levels to go: {total - done}", left);
             return count.Text;
         })];
+    }
+
+    // A short word and a long one alike sit beside their coin, the three in one row across the middle of the button.
+    [Fact]
+    public void The_collect_button_s_word_coin_and_amount_make_one_centred_row_in_any_language()
+    {
+        var (hindi, german) = (WordOfRow("hi"), WordOfRow("de"));
+        WordOfRow("ja");
+
+        Assert.InRange(hindi.Width, 1, german.Width / 2);
+
+        static Seen WordOfRow(string language)
+        {
+            using var game = Play.Returning(PlainLevel, options: ["--lang", language]).WinAtOnce().Wait(0.5f);
+            Seen button = game.Find("Buttons/Next")!, word = game.Find("Coins/Claim")!, amount = game.Find("Coins/Amount")!;
+            var coin = game.Spots("Coins/Coin").Single();
+
+            Assert.InRange(coin.X - (word.X + word.Width), 0, MostGapPixels);
+            Assert.InRange(amount.X - (coin.X + coin.Width), 0, MostGapPixels);
+            Assert.InRange((word.X + amount.X + amount.Width) / 2f - button.Middle.X, -2, 2);
+            return word;
+        }
     }
 
     [Fact]

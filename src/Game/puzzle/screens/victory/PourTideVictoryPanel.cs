@@ -24,7 +24,7 @@ public sealed partial class PourTideVictoryPanel : UIPanel
     const float BannerLift = 40;
     const int MostHatBatchesKept = 4;
 
-    [Bind] Text coinText = null!, nextText = null!, adText = null!;
+    [Bind] Text coinText = null!, nextText = null!, adText = null!, claimText = null!;
     [Bind] Button adBtn = null!, nextBtn = null!;
     [Bind] Node btnNode = null!, effectTrans = null!, rewardNode = null!, progressRect = null!;
     [Bind] CoinWidget coinWidget = null!;
@@ -90,12 +90,17 @@ public sealed partial class PourTideVictoryPanel : UIPanel
         var hasCoins = winCoinAmount > 0;
         (coinText.Node.Parent!.Active, nextText.Node.Active) = (hasCoins, !hasCoins);
         coinText.Value = $"+{winCoinAmount}";
+        FitToLetters(claimText);
+        FitToLetters(coinText);
         adText.Value = $"+{winCoinAmount * Global.LevelCoinADMultiple}";
         adBtn.Node.Active = hasCoins && this.GetModel<UserModel>().LevelAdTimes.Value < Global.LevelCoinADTimes;
         if (TryShowBannerAdCommand.ScreenHasRoom) btnNode.AnchoredPosition += new Vector2(0, BannerLift);
         nextBtn.onClick += OnClickNextLevel;
         adBtn.onClick += OnClickAdLevel;
     }
+
+    /// <summary>Narrows a text to its letters, so that the row it stands in centres what is seen rather than its room.</summary>
+    static void FitToLetters(Text text) => text.Node.Size = text.Node.Size with { X = MathF.Ceiling(text.ContentSize.X) + 2 };
 
     void OnClickNextLevel()
     {
