@@ -1,3 +1,5 @@
+using static Tests.Pixels;
+
 namespace Tests;
 
 public sealed class WindowTests
@@ -37,9 +39,4 @@ public sealed class WindowTests
         });
         Assert.NotEmpty(guide.StoredBoard());
     }
-
-    /// <summary>A point of a button beside its label.</summary>
-    static Vector2 Corner(Seen button) => new(button.X + button.Width * 0.12f, button.Middle.Y);
-
-    static bool IsGreen(Vector3 colour) => colour.Y > 150 && colour.Y > colour.X + 50 && colour.Y > colour.Z + 50;
 }
