@@ -18,6 +18,14 @@ public sealed class ScratchCard : Component
     // A small copy without the paint, to measure.
     RenderTexture mGauge = null!;
 
+    // The paint already laid over the whole picture, so that each stamp only cuts the brush out of it.
+    RenderTexture? mPainted;
+    Texture? mPaintedWith;
+
+    // A stroke's stamps of this frame, painted together; kept to spare the heap.
+    readonly List<Rect> mStamps = [];
+    Action<Painter> mRubSheet = null!, mRubGauge = null!;
+
     float mBrushSize;
     float mWholeCoverage;
     Vector2? mLastPoint;
@@ -53,6 +61,7 @@ public sealed class ScratchCard : Component
         var pixels = mPicture.Size * SheetDensity;
         mSheet = new RenderTexture((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y), mPicture.Size);
         mGauge = new RenderTexture(GaugeSide, GaugeSide, mPicture.Size);
+        (mRubSheet, mRubGauge) = (RubSheet, RubGauge);
         mSheet.Paint(painter => painter.Draw(mPicture, Whole));
         mGauge.Paint(painter => painter.Draw(mPicture, Whole));
         mWholeCoverage = mGauge.Coverage();
@@ -86,17 +95,24 @@ public sealed class ScratchCard : Component
         mSurface?.Sprite = null;
         mSheet?.Dispose();
         mGauge?.Dispose();
+        mPainted?.Dispose();
     }
 
     void EraseLine(Vector2 from, Vector2 to)
     {
         var stamps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / mBrushSize * StampsPerBrushWidth));
+        mStamps.Clear();
         for (var i = 1; i <= stamps; i++)
         {
             var area = Rect.Around(Vector2.Lerp(from, to, (float)i / stamps), new Vector2(mBrushSize));
-            if (!area.Overlaps(Whole)) continue;
-            Erase(mBrush, area);
-            if (Paint != null) LeavePaint(Paint, area);
+            if (area.Overlaps(Whole)) mStamps.Add(area);
+        }
+
+        if (mStamps.Count > 0)
+        {
+            if (Paint != null && Paint != mPaintedWith) PaintOver(Paint);
+            mSheet.Paint(mRubSheet);
+            mGauge.Paint(mRubGauge);
         }
 
         Measure();
@@ -107,23 +123,54 @@ public sealed class ScratchCard : Component
         mSheet.Paint(Rub);
         mGauge.Paint(Rub);
 
-        void Rub(Painter painter)
+        void Rub(Painter painter) => Cut(painter, mark, area);
+    }
+
+    static void Cut(Painter painter, Texture mark, Rect area)
+    {
+        painter.Blend = Blend.Erase;
+        painter.Draw(mark, area);
+        painter.Blend = Blend.Normal;
+    }
+
+    // Stamp by stamp, as the next one also rubs away some of the paint that the last one left.
+    void RubSheet(Painter painter)
+    {
+        foreach (var area in mStamps)
         {
-            painter.Blend = Blend.Erase;
-            painter.Draw(mark, area);
+            Cut(painter, mBrush, area);
+            if (Paint != null) LeavePaint(painter, area);
         }
     }
 
-    void LeavePaint(Texture paint, Rect area) => mSheet.Paint(painter =>
+    void RubGauge(Painter painter)
     {
+        foreach (var area in mStamps) Cut(painter, mBrush, area);
+    }
+
+    void LeavePaint(Painter painter, Rect area)
+    {
+        using var clip = painter.Save();
         painter.Clip(area);
         using var layer = painter.Isolate(area);
-        painter.Draw(mPicture, Whole);
+        painter.Draw(mPainted!, Whole);
         painter.Blend = Blend.Keep;
         painter.Draw(mBrush, area);
-        painter.Blend = Blend.Replace;
-        painter.Draw(paint, Rect.Around(Whole.Center, Vector2.Max(paint.Size, Whole.Size)));
-    });
+    }
+
+    /// <summary>Lays the paint over the picture's outline once, at the sheet's density.</summary>
+    void PaintOver(Texture paint)
+    {
+        mPainted ??= new RenderTexture(mSheet.Width, mSheet.Height, mPicture.Size);
+        mPainted.Clear();
+        mPainted.Paint(painter =>
+        {
+            painter.Draw(mPicture, Whole);
+            painter.Blend = Blend.Replace;
+            painter.Draw(paint, Rect.Around(Whole.Center, Vector2.Max(paint.Size, Whole.Size)));
+        });
+        mPaintedWith = paint;
+    }
 
     void Measure() => Progress = mWholeCoverage > 0 ? 1 - mGauge.Coverage() / mWholeCoverage : 1;
 }
