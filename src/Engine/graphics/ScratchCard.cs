@@ -13,18 +13,19 @@ public sealed class ScratchCard : Component
     Texture mPicture = null!;
 
     // Strokes change the sheet that is shown, because masking the whole sprite in every frame costs several times as much.
-    RenderTexture mSheet = null!;
+    ScratchSheet mSheet = null!;
+    ScratchSheet.BrushMask mStamp = null!;
 
     // A small copy without the paint, to measure.
     RenderTexture mGauge = null!;
 
     // The paint already laid over the whole picture, so that each stamp only cuts the brush out of it.
-    RenderTexture? mPainted;
+    ScratchSheet? mPainted;
     Texture? mPaintedWith;
 
     // A stroke's stamps of this frame, painted together; kept to spare the heap.
     readonly List<Rect> mStamps = [];
-    Action<Painter> mRubSheet = null!, mRubGauge = null!;
+    Action<Painter> mRubGauge = null!;
 
     float mBrushSize;
     float mWholeCoverage;
@@ -59,9 +60,11 @@ public sealed class ScratchCard : Component
     {
         (mSurface, mCamera, mBrush, mBrushSize, mPicture) = (surface, camera, brush, brushSize, surface.Sprite!.Texture);
         var pixels = mPicture.Size * SheetDensity;
-        mSheet = new RenderTexture((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y), mPicture.Size);
+        mSheet = new ScratchSheet((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y), mPicture.Size);
+        var stamp = Vector2.Max(Vector2.One, Vector2.Round(new Vector2(brushSize) * mSheet.Density));
+        mStamp = new ScratchSheet.BrushMask(brush, (int)stamp.X, (int)stamp.Y);
         mGauge = new RenderTexture(GaugeSide, GaugeSide, mPicture.Size);
-        (mRubSheet, mRubGauge) = (RubSheet, RubGauge);
+        mRubGauge = RubGauge;
         mSheet.Paint(painter => painter.Draw(mPicture, Whole));
         mGauge.Paint(painter => painter.Draw(mPicture, Whole));
         mWholeCoverage = mGauge.Coverage();
@@ -111,7 +114,7 @@ public sealed class ScratchCard : Component
         if (mStamps.Count > 0)
         {
             if (Paint != null && Paint != mPaintedWith) PaintOver(Paint);
-            mSheet.Paint(mRubSheet);
+            RubSheet();
             mGauge.Paint(mRubGauge);
         }
 
@@ -134,12 +137,13 @@ public sealed class ScratchCard : Component
     }
 
     // Stamp by stamp, as the next one also rubs away some of the paint that the last one left.
-    void RubSheet(Painter painter)
+    void RubSheet()
     {
         foreach (var area in mStamps)
         {
-            Cut(painter, mBrush, area);
-            if (Paint != null) LeavePaint(painter, area);
+            var corner = mSheet.PixelAt(new Vector2(area.X, area.YMax));
+            mSheet.Erase(mStamp, corner);
+            if (Paint != null) mSheet.Lay(mPainted!, mStamp, corner);
         }
     }
 
@@ -148,21 +152,11 @@ public sealed class ScratchCard : Component
         foreach (var area in mStamps) Cut(painter, mBrush, area);
     }
 
-    void LeavePaint(Painter painter, Rect area)
-    {
-        using var clip = painter.Save();
-        painter.Clip(area);
-        using var layer = painter.Isolate(area);
-        painter.Draw(mPainted!, Whole);
-        painter.Blend = Blend.Keep;
-        painter.Draw(mBrush, area);
-    }
-
     /// <summary>Lays the paint over the picture's outline once, at the sheet's density.</summary>
     void PaintOver(Texture paint)
     {
-        mPainted ??= new RenderTexture(mSheet.Width, mSheet.Height, mPicture.Size);
-        mPainted.Clear();
+        mPainted?.Dispose();
+        mPainted = new ScratchSheet(mSheet.Width, mSheet.Height, mPicture.Size);
         mPainted.Paint(painter =>
         {
             painter.Draw(mPicture, Whole);
