@@ -10,6 +10,7 @@ namespace Engine.Graphics;
 sealed class ScratchSheet : Texture, IDisposable
 {
     readonly SKBitmap mBitmap;
+    readonly SKPixmap mPixmap;
     readonly Painter mPainter = new();
     SKImage? mImage;
 
@@ -18,6 +19,7 @@ sealed class ScratchSheet : Texture, IDisposable
         (Width, Height, Size) = (width, height, size);
         mBitmap = new SKBitmap(new SKImageInfo(width, height, Renderer.PixelFormat, SKAlphaType.Premul));
         mBitmap.Erase(SKColors.Transparent);
+        mPixmap = mBitmap.PeekPixels();
     }
 
     public int Width { get; }
@@ -80,10 +82,11 @@ sealed class ScratchSheet : Texture, IDisposable
     public void Dispose()
     {
         mImage?.Dispose();
+        mPixmap.Dispose();
         mBitmap.Dispose();
     }
 
-    internal override SKImage ImageFor(Vector2 deviceSize, bool mayFitExactly) => mImage ??= SKImage.FromPixels(mBitmap.PeekPixels());
+    internal override SKImage ImageFor(Vector2 deviceSize, bool mayFitExactly) => mImage ??= SKImage.FromPixels(mPixmap);
 
     // Rows run from top to bottom and not at all where the brush misses the sheet.
     (int Left, int Top, int Right, int Bottom) Overlap(BrushMask brush, (int X, int Y) corner)
