@@ -13,10 +13,19 @@ public sealed class ScratchCard : Component
     Texture mPicture = null!;
 
     // Strokes change the sheet that is shown, because masking the whole sprite in every frame costs several times as much.
-    RenderTexture mSheet = null!;
+    ScratchSheet mSheet = null!;
+    ScratchSheet.BrushMask mStamp = null!;
 
     // A small copy without the paint, to measure.
     RenderTexture mGauge = null!;
+
+    // The paint already laid over the whole picture, so that each stamp only cuts the brush out of it.
+    ScratchSheet? mPainted;
+    Texture? mPaintedWith;
+
+    // A stroke's stamps of this frame, painted together; kept to spare the heap.
+    readonly List<Rect> mStamps = [];
+    Action<Painter> mRubGauge = null!;
 
     float mBrushSize;
     float mWholeCoverage;
@@ -51,8 +60,11 @@ public sealed class ScratchCard : Component
     {
         (mSurface, mCamera, mBrush, mBrushSize, mPicture) = (surface, camera, brush, brushSize, surface.Sprite!.Texture);
         var pixels = mPicture.Size * SheetDensity;
-        mSheet = new RenderTexture((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y), mPicture.Size);
+        mSheet = new ScratchSheet((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y), mPicture.Size);
+        var stamp = Vector2.Max(Vector2.One, Vector2.Round(new Vector2(brushSize) * mSheet.Density));
+        mStamp = new ScratchSheet.BrushMask(brush, (int)stamp.X, (int)stamp.Y);
         mGauge = new RenderTexture(GaugeSide, GaugeSide, mPicture.Size);
+        mRubGauge = RubGauge;
         mSheet.Paint(painter => painter.Draw(mPicture, Whole));
         mGauge.Paint(painter => painter.Draw(mPicture, Whole));
         mWholeCoverage = mGauge.Coverage();
@@ -86,17 +98,24 @@ public sealed class ScratchCard : Component
         mSurface?.Sprite = null;
         mSheet?.Dispose();
         mGauge?.Dispose();
+        mPainted?.Dispose();
     }
 
     void EraseLine(Vector2 from, Vector2 to)
     {
         var stamps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / mBrushSize * StampsPerBrushWidth));
+        mStamps.Clear();
         for (var i = 1; i <= stamps; i++)
         {
             var area = Rect.Around(Vector2.Lerp(from, to, (float)i / stamps), new Vector2(mBrushSize));
-            if (!area.Overlaps(Whole)) continue;
-            Erase(mBrush, area);
-            if (Paint != null) LeavePaint(Paint, area);
+            if (area.Overlaps(Whole)) mStamps.Add(area);
+        }
+
+        if (mStamps.Count > 0)
+        {
+            if (Paint != null && Paint != mPaintedWith) PaintOver(Paint);
+            RubSheet();
+            mGauge.Paint(mRubGauge);
         }
 
         Measure();
@@ -107,23 +126,45 @@ public sealed class ScratchCard : Component
         mSheet.Paint(Rub);
         mGauge.Paint(Rub);
 
-        void Rub(Painter painter)
+        void Rub(Painter painter) => Cut(painter, mark, area);
+    }
+
+    static void Cut(Painter painter, Texture mark, Rect area)
+    {
+        painter.Blend = Blend.Erase;
+        painter.Draw(mark, area);
+        painter.Blend = Blend.Normal;
+    }
+
+    // Stamp by stamp, as the next one also rubs away some of the paint that the last one left.
+    void RubSheet()
+    {
+        foreach (var area in mStamps)
         {
-            painter.Blend = Blend.Erase;
-            painter.Draw(mark, area);
+            var corner = mSheet.PixelAt(new Vector2(area.X, area.YMax));
+            mSheet.Erase(mStamp, corner);
+            if (Paint != null) mSheet.Lay(mPainted!, mStamp, corner);
         }
     }
 
-    void LeavePaint(Texture paint, Rect area) => mSheet.Paint(painter =>
+    void RubGauge(Painter painter)
     {
-        painter.Clip(area);
-        using var layer = painter.Isolate(area);
-        painter.Draw(mPicture, Whole);
-        painter.Blend = Blend.Keep;
-        painter.Draw(mBrush, area);
-        painter.Blend = Blend.Replace;
-        painter.Draw(paint, Rect.Around(Whole.Center, Vector2.Max(paint.Size, Whole.Size)));
-    });
+        foreach (var area in mStamps) Cut(painter, mBrush, area);
+    }
+
+    /// <summary>Lays the paint over the picture's outline once, at the sheet's density.</summary>
+    void PaintOver(Texture paint)
+    {
+        mPainted?.Dispose();
+        mPainted = new ScratchSheet(mSheet.Width, mSheet.Height, mPicture.Size);
+        mPainted.Paint(painter =>
+        {
+            painter.Draw(mPicture, Whole);
+            painter.Blend = Blend.Replace;
+            painter.Draw(paint, Rect.Around(Whole.Center, Vector2.Max(paint.Size, Whole.Size)));
+        });
+        mPaintedWith = paint;
+    }
 
     void Measure() => Progress = mWholeCoverage > 0 ? 1 - mGauge.Coverage() / mWholeCoverage : 1;
 }

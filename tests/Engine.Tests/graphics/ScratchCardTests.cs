@@ -31,6 +31,24 @@ public sealed class ScratchCardTests : ScreenTest
         Assert.Equal(0.625f, card.Progress, 0.02f);
     }
 
+    [Fact]
+    public void The_brush_leaves_its_paint_only_where_it_rubbed_the_sprite_away()
+    {
+        using var dirt = Painted(800, new Rect(400, 0, 400, 800));
+        using var brush = Painted(200, new Rect(0, 0, 200, 200));
+        using var suds = new RenderTexture(100, 100);
+        suds.Paint(painter => painter.FillRect(new Rect(0, 0, 100, 100), new Color(1, 0, 0)));
+        var surface = new Node().Add<SpriteRenderer>(added => added.Sprite = dirt.Sprite);
+        var card = surface.Node.Add<ScratchCard>();
+        card.Init(surface, WorldCamera, brush, brushSize: 200);
+        card.Paint = suds;
+
+        Rub(card, new(100, 300), new(100, -300));
+        Rub(card, new(-300, 300), new(-300, -300));
+        Assert.Equal((SKColors.Red, SKColors.White), (PixelAt(100), PixelAt(300)));
+        Assert.NotEqual(SKColors.Red, PixelAt(-300));
+    }
+
     static RenderTexture Painted(int side, Rect filled)
     {
         var texture = new RenderTexture(side, side);
