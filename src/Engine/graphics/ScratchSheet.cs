@@ -122,17 +122,11 @@ sealed class ScratchSheet : Texture, IDisposable
         public BrushMask(Texture brush, int width, int height)
         {
             (Width, Height) = (width, height);
-            using var bitmap = new SKBitmap(new SKImageInfo(width, height, Renderer.PixelFormat, SKAlphaType.Premul));
-            bitmap.Erase(SKColors.Transparent);
-            using (var canvas = new SKCanvas(bitmap))
-            {
-                var painter = new Painter();
-                painter.Begin(canvas, null, new Rect(0, 0, width, height), brush.Size);
-                painter.Draw(brush, new Rect(Vector2.Zero, brush.Size));
-                painter.End();
-            }
-
-            mWeights = [.. MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()).ToArray().Select(pixel => (byte)(pixel >> 24))];
+            using var sheet = new ScratchSheet(width, height, brush.Size);
+            sheet.Paint(painter => painter.Draw(brush, new Rect(Vector2.Zero, brush.Size)));
+            var pixels = sheet.Pixels;
+            mWeights = new byte[pixels.Length];
+            for (var i = 0; i < pixels.Length; i++) mWeights[i] = (byte)(pixels[i] >> 24);
         }
 
         public int Width { get; }

@@ -87,31 +87,31 @@ public sealed class ChristmasTutorLogic : TutorLogic
     }
 
     /// <summary>The help page has been read: on to the free hats.</summary>
-    public void OnClickBtnStep1()
-    {
-        Driver.SaveTutorModel(StepName(HelpStep));
-        Driver.TryShowTutor(TreePanel);
-    }
+    public void OnClickBtnStep1() => FinishStep(HelpStep);
 
     public void OnClickBtnStep2()
     {
         PutBack();
-        Driver.SaveTutorModel(StepName(HatsStep));
-        Driver.TryShowTutor(TreePanel);
+        FinishStep(HatsStep);
     }
 
     public void OnClickBtnStep3()
     {
         PutBack();
-        Driver.SaveTutorModel(StepName(OfferStep));
-        Driver.TryShowTutor(TreePanel);
+        FinishStep(OfferStep);
     }
 
-    /// <summary>The last step: nothing follows.</summary>
     public void OnClickBtnStep4()
     {
         PutBack();
-        Driver.SaveTutorModel(StepName(PrizeStep));
+        FinishStep(PrizeStep);
+    }
+
+    /// <summary>Records the step, and offers the next while there is one.</summary>
+    void FinishStep(int step)
+    {
+        Driver.SaveTutorModel(StepName(step));
+        if (step < PrizeStep) Driver.TryShowTutor(TreePanel);
     }
 
     static string StepName(int step) => $"{nameof(ChristmasTutorLogic)}_step{step}";
