@@ -3,9 +3,9 @@ namespace Tests;
 public sealed class SkeletonTests : ScreenTest
 {
     const string Rig = """
-        <Skeleton>
-          <Bone name="arm" at="0,0"><Bone name="hand" at="100,0"/></Bone>
-          <Bone name="ring" parent="hand" at="120,0"/>
+        <Skeleton sheet="test/sheet">
+          <Bone name="arm" at="0,0"><Bone name="hand" at="100,0"><Slot name="glove"/></Bone></Bone>
+          <Bone name="ring" parent="hand" at="120,0"><Slot name="band"/></Bone>
           <Animation name="wave" duration="1">
             <Key bone="arm" rotate="0: 0; 1: 180 Linear"/>
             <Event name="Start" at="0"/><Event name="Half" at="0.5"/><Event name="End" at="1"/>
@@ -15,12 +15,15 @@ public sealed class SkeletonTests : ScreenTest
         </Skeleton>
         """;
 
+    const int PartPixels = 2;
+
     readonly SkeletonAnimation mSkeleton;
     readonly List<string> mHeard = [];
 
     public SkeletonTests()
     {
-        mSkeleton = new Node().Add<SkeletonAnimation>(skeleton => skeleton.Data = Load<SkeletonData>(Rig));
+        var rig = Load<SkeletonData>(Rig, Part("glove", at: new(100, 0)), Part("band", at: new(120, 0)));
+        mSkeleton = new Node().Add<SkeletonAnimation>(skeleton => skeleton.Data = rig);
         mSkeleton.Event += (_, moment) => mHeard.Add(moment.Name);
         mSkeleton.Complete += entry => mHeard.Add($"{entry.Animation.Name} done");
     }
@@ -40,7 +43,7 @@ public sealed class SkeletonTests : ScreenTest
         mSkeleton.TimeScale = 0;
         var entry = mSkeleton.SetAnimation(0, "wave", loop: false);
         entry.TrackTime = 0.5f;
-        Assert.Equal(-1, mSkeleton.BonePosition("hand").Y, 0.001f);
+        Assert.Equal(-1, Follow("glove").Y, 0.001f);
         Frames();
         entry.TrackTime = 0.1f;
         Frames();
@@ -51,7 +54,7 @@ public sealed class SkeletonTests : ScreenTest
     public void A_used_animation_brings_its_events_and_moves_a_bone_that_names_its_parent()
     {
         mSkeleton.SetAnimation(0, "late", loop: false).TrackTime = 1.5f;
-        Assert.Equal(-1.2f, mSkeleton.BonePosition("ring").Y, 0.001f);
+        Assert.Equal(-1.2f, Follow("band").Y, 0.001f);
         Pass(2);
         Assert.Equal(["Start", "Own", "Half", "late done"], mHeard);
     }
@@ -80,7 +83,7 @@ public sealed class SkeletonTests : ScreenTest
         Pass(1.1f);
         mSkeleton.SetAnimation(0, "rest", loop: true).MixDuration = 1;
         Pass(0.5f);
-        Assert.Equal(-1, mSkeleton.BonePosition("hand").Y, 0.01f);
+        Assert.Equal(-1, Follow("glove").Y, 0.01f);
     }
 
     [Fact]
@@ -98,4 +101,17 @@ public sealed class SkeletonTests : ScreenTest
         Pass(1);
         Assert.Equal(("Pop", "idle", 2), (Assert.Single(mHeard), animator.Current?.Name, node.Find("Star")!.Scale.X));
     }
+
+    // A small picture of the rig's sheet whose middle lies on a bone, so that following it follows the bone.
+    static ArchiveEntry Part(string name, Vector2 at)
+    {
+        var size = new Vector2(PartPixels);
+        var info = new PictureInfo(size, new Vector2(0.5f), default, at - size / 2);
+        var picture = info.Pack(TestMedia.Png("white", PartPixels, PartPixels));
+        return new ArchiveEntry($"test/sheet/{name}", AssetKind.Picture, picture);
+    }
+
+    /// <summary>Where the game would put something that rides on the slot, in world units.</summary>
+    Vector2 Follow(string slot) =>
+        new Node().Add<SlotFollower>(follower => (follower.Skeleton, follower.Slot) = (mSkeleton, slot)).Node.Position;
 }

@@ -18,9 +18,10 @@ public abstract class ScreenTest : EngineTest
     protected Camera WorldCamera { get; }
     protected Node Root { get; }
 
-    protected static T Load<T>(string xml) where T : Asset
+    /// <param name="beside">Further assets that the one described by <paramref name="xml"/> may name.</param>
+    protected static T Load<T>(string xml, params ArchiveEntry[] beside) where T : Asset
     {
-        var bundle = new Bundle([new ArchiveEntry("test/asset", AssetKind.Xml, Encoding.UTF8.GetBytes(xml))]);
+        var bundle = new Bundle([new ArchiveEntry("test/asset", AssetKind.Xml, Encoding.UTF8.GetBytes(xml)), .. beside]);
         bundle.Unload();
         return bundle.Load<T>("test/asset")!;
     }

@@ -1,5 +1,3 @@
-using Tutor;
-
 namespace Tests;
 
 public sealed class SpotlightTests : GameTest

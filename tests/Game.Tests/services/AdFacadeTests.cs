@@ -1,5 +1,4 @@
 using Device;
-using PourTide;
 using Sdk.Ad;
 using static Sdk.Ad.AdSdkDef.ENUM_AD_TYPE;
 

@@ -14,7 +14,5 @@ public sealed class LevelProgressTests : GameTest
 
         Assert.Equal("6||12|7", backend.GetLevelProgress(GAME_ID.PourTide).ToString());
         Assert.Equal("6||3|0", backend.GetLevelProgress(GAME_ID.PourTide, ext: 2).ToString());
-        var unplayed = this.GetModel<HallStorageModel>().LoadStatisticsInfo(GAME_ID.unkown);
-        Assert.Equal((0, float.MaxValue, int.MaxValue), (unplayed.GamePlayed, unplayed.FastestWin, unplayed.FewestMoves));
     }
 }

@@ -73,14 +73,6 @@ public sealed class SkeletonAnimation : Graphic
         if (GetCurrent(track) != null) mTracks[track] = null;
     }
 
-    /// <summary>Where a bone is now, in world units.</summary>
-    public Vector2 BonePosition(string name)
-    {
-        var bone = Data.BoneIndex(name);
-        TakePose();
-        return Node.ToWorld(Vector2.Transform(Data.Bones[bone].At, mBoneMatrices[bone] * SheetToLocal));
-    }
-
     /// <summary>Takes a share of a slot's opacity away, whatever the animations key.</summary>
     internal void FadeSlot(int slot, float share) => mSlotFades[slot] = share;
 

@@ -1,5 +1,3 @@
-using Tavix.Widget;
-
 namespace Tavix.Common;
 
 /// <summary>A gift box on the month's bar. A tap shows what it holds.</summary>

@@ -1,5 +1,4 @@
 using System.Collections;
-using Tavix.Widget;
 
 namespace Tavix.Common;
 

@@ -1,5 +1,3 @@
-using Tavix.Widget;
-
 namespace Tavix.Common;
 
 public sealed class LevelChestRewardPanelData : UIPanelData

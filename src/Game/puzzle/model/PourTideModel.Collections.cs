@@ -1,5 +1,3 @@
-using Sdk.ThinkingAnalytics;
-
 namespace PourTide;
 
 // Backgrounds and tube skins.

@@ -18,21 +18,8 @@ public sealed class HallStorageModel : AbstractModel
     /// <param name="ext">Tells several such records apart; negative for none.</param>
     public StatisticsData LoadStatisticsInfo(GAME_ID id, int ext = -1)
     {
-        int Int(string key, int defaultValue = 0) => Storage.LoadInt(GetGameStorageKey(key, id, ext), defaultValue);
-        float Float(string key, float defaultValue = 0) => Storage.LoadFloat(GetGameStorageKey(key, id, ext), defaultValue);
-        return new StatisticsData(
-            GameWon: Int(StaStorageKeys.StaGameWon),
-            WinRate: Float(StaStorageKeys.StaWinRate),
-            GamePlayed: Int(StaStorageKeys.StaGamePlayed),
-            FastestWin: Float(StaStorageKeys.StaFastestWin, float.MaxValue),
-            AvgTime: Float(StaStorageKeys.StaAvgTime),
-            TotalTimeToWin: Float(StaStorageKeys.StaTotalTimeToWin),
-            FewestMoves: Int(StaStorageKeys.StaFewestMoves, int.MaxValue),
-            AvgMoves: Float(StaStorageKeys.StaAvgMoves),
-            TotalMoves: Int(StaStorageKeys.StaTotalMoves),
-            Score: Int(StaStorageKeys.StaScore),
-            BestScore: Int(StaStorageKeys.StaBestScore),
-            TotalTime: Float(StaStorageKeys.StaTotalTime));
+        int Int(string key) => Storage.LoadInt(GetGameStorageKey(key, id, ext), 0);
+        return new StatisticsData(GameWon: Int(StaStorageKeys.StaGameWon), GamePlayed: Int(StaStorageKeys.StaGamePlayed));
     }
 
     public SetPanelInfo LoadSetPanelStorageInfo() => new(

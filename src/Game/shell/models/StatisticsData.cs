@@ -1,6 +1,4 @@
 namespace Tavix.Common;
 
-/// <summary>A game's lifetime statistics. Times are in seconds; a game never won has the largest fastest win and fewest moves.</summary>
-public sealed record StatisticsData(
-    int GameWon, float WinRate, int GamePlayed, float FastestWin, float AvgTime, float TotalTimeToWin,
-    int FewestMoves, float AvgMoves, int TotalMoves, int Score, int BestScore, float TotalTime);
+/// <summary>The lifetime statistics of a game that the backend's progress record carries.</summary>
+public sealed record StatisticsData(int GameWon, int GamePlayed);

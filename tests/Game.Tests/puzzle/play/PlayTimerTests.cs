@@ -1,5 +1,3 @@
-using PourTide;
-
 namespace Tests.Puzzle;
 
 public sealed class PlayTimerTests : GameTest

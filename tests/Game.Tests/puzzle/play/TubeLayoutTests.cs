@@ -1,5 +1,3 @@
-using PourTide;
-
 namespace Tests;
 
 public class TubeLayoutTests

@@ -1,4 +1,3 @@
-using PourTide;
 using Sdk.Ad;
 
 namespace Tests.Puzzle;

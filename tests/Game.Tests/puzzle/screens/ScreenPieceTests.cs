@@ -1,4 +1,3 @@
-using cfg;
 using PourTide;
 
 namespace Tests.Puzzle;

@@ -1,5 +1,3 @@
-using Sdk.ThinkingAnalytics;
-
 namespace PourTide;
 
 /// <summary>A report about the level in play, which goes to the reporting hub, the backend and the analytics service.</summary>

@@ -1,5 +1,3 @@
-using Sdk.ThinkingAnalytics;
-
 namespace PourTide;
 
 /// <summary>Tells the attribution service, once each, of the levels that it counts as milestones.</summary>

@@ -1,5 +1,3 @@
-using Sdk.ThinkingAnalytics;
-
 namespace PourTide;
 
 /// <summary>Why a count or a balance changed. Gains are below 50.</summary>

@@ -1,5 +1,3 @@
-using Treatment;
-
 namespace PourTide;
 
 // The bars that lead to the next photo, the next tube or background and the month's cup, and what happens when one is full.
