@@ -48,7 +48,8 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
         foreach (var texture in mDecoded) bytes += texture.CopiedBytes();
         var isOverShare = bytes > MostBytesKept;
         var freed = 0L;
-        mDecoded.RemoveAll(texture => !texture.KeepsAnyCopy(isOverShare, ref freed));
+        foreach (var texture in mDecoded) freed += texture.FreeUnusedCopies(isOverShare);
+        mDecoded.RemoveAll(static texture => !texture.mIsListed);
         return freed;
     }
 
@@ -128,8 +129,10 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
         return bytes;
     }
 
-    bool KeepsAnyCopy(bool isOverShare, ref long freed)
+    /// <returns>The bytes freed; the texture stays listed while it keeps any copy.</returns>
+    long FreeUnusedCopies(bool isOverShare)
     {
+        var freed = 0L;
         mIsListed = false;
         for (var slot = 0; slot < mCopies.Length; slot++)
         {
@@ -143,6 +146,6 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
             mIsListed |= mCopies[slot] != null;
         }
 
-        return mIsListed;
+        return freed;
     }
 }
