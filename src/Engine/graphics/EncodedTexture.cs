@@ -41,12 +41,16 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
     /// that comes back after a level, such as the hall, then finds its pictures ready. A full-size decode that was only
     /// the source of smaller copies always goes.
     /// </summary>
-    public static void FreeUnused()
+    /// <returns>The bytes freed.</returns>
+    public static long FreeUnused()
     {
         var bytes = 0L;
         foreach (var texture in mDecoded) bytes += texture.CopiedBytes();
         var isOverShare = bytes > MostBytesKept;
-        mDecoded.RemoveAll(texture => !texture.KeepsAnyCopy(isOverShare));
+        var freed = 0L;
+        foreach (var texture in mDecoded) freed += texture.FreeUnusedCopies(isOverShare);
+        mDecoded.RemoveAll(static texture => !texture.mIsListed);
+        return freed;
     }
 
     internal override SKImage ImageFor(Vector2 deviceSize, bool mayFitExactly)
@@ -125,13 +129,16 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
         return bytes;
     }
 
-    bool KeepsAnyCopy(bool isOverShare)
+    /// <returns>The bytes freed; the texture stays listed while it keeps any copy.</returns>
+    long FreeUnusedCopies(bool isOverShare)
     {
+        var freed = 0L;
         mIsListed = false;
         for (var slot = 0; slot < mCopies.Length; slot++)
         {
             if ((slot == 0 || isOverShare) && Math.Abs(Time.FrameCount - mLastUse[slot]) >= FramesKept)
             {
+                freed += mCopies[slot]?.Info.BytesSize64 ?? 0;
                 mCopies[slot]?.Dispose();
                 mCopies[slot] = null;
             }
@@ -139,6 +146,6 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
             mIsListed |= mCopies[slot] != null;
         }
 
-        return mIsListed;
+        return freed;
     }
 }

@@ -51,10 +51,12 @@ static class ReadyPictures
         mBytes += image.Info.BytesSize64;
     }
 
-    public static void FreeUnused()
+    /// <returns>The bytes freed.</returns>
+    public static long FreeUnused()
     {
         var frame = Time.FrameCount;
-        if (Math.Abs(frame - mLastSweep) < FramesKept) return;
+        if (Math.Abs(frame - mLastSweep) < FramesKept) return 0;
+        var before = mBytes;
         mLastSweep = frame;
         foreach (var (key, entry) in mKept)
         {
@@ -63,5 +65,7 @@ static class ReadyPictures
             entry.Image?.Dispose();
             mKept.Remove(key);
         }
+
+        return before - mBytes;
     }
 }

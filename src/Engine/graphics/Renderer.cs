@@ -38,8 +38,7 @@ public static class Renderer
         mPainter.Begin(target, pixels, Viewport(width, height), Screen.Size);
         foreach (var camera in Camera.Stack) Draw(camera);
         mPainter.End();
-        EncodedTexture.FreeUnused();
-        ReadyPictures.FreeUnused();
+        NativeHeap.Freed(EncodedTexture.FreeUnused() + ReadyPictures.FreeUnused());
     }
 
     internal static void DrawAlone(Painter painter, Node node)
