@@ -50,9 +50,9 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
     public static void FreeUnused()
     {
         // Copies made ahead join the others, so that they go as others do when they stay unshown.
-        foreach (var texture in mPreparing.ToArray())
+        for (var i = mPreparing.Count - 1; i >= 0; i--)
         {
-            if (texture.mPrepared!.IsCompleted) texture.TakePrepared();
+            if (mPreparing[i].mPrepared!.IsCompleted) mPreparing[i].TakePrepared();
         }
 
         var bytes = 0L;
