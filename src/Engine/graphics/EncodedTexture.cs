@@ -29,6 +29,10 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
     // The full picture's width and the halved copies being made on a worker thread, by level.
     Task<(int FullWidth, SKImage?[] Copies)>? mPrepared;
 
+    // The device pixels across that the picture was last shown at: where the camera that shows it is elsewhere now,
+    // a picture about to be shown again is best made ready at that size.
+    float mShownWidth;
+
     int mFullWidth;
     bool mIsListed;
 
@@ -79,11 +83,25 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
         return Halved(deviceSize.X);
     }
 
-    /// <summary>Starts decoding, on a worker thread, the copy that <see cref="ImageFor"/> would give at this width.</summary>
+    /// <summary>
+    /// Keeps the copies there are for a while longer, or else starts decoding, on a worker thread, the copy that
+    /// <see cref="ImageFor"/> would give at the width the picture was last shown at, or at this one.
+    /// </summary>
     internal override void Prepare(float deviceWidth)
     {
-        if (mPrepared != null || Array.Exists(mCopies, copy => copy != null)) return;
-        mPrepared = Task.Run(() => MakeHalved(file, deviceWidth));
+        if (mPrepared != null) return;
+        var hasCopies = false;
+        for (var slot = 0; slot < mCopies.Length; slot++)
+        {
+            // A full picture that was only the source of smaller copies still goes at the end of the frame.
+            if (mCopies[slot] == null || (slot == 0 && Time.FrameCount - mLastUse[0] >= FramesKept)) continue;
+            mLastUse[slot] = Time.FrameCount;
+            hasCopies = true;
+        }
+
+        if (hasCopies) return;
+        var width = mShownWidth > 0 ? mShownWidth : deviceWidth;
+        mPrepared = Task.Run(() => MakeHalved(file, width));
         mPreparing.Add(this);
     }
 
@@ -157,6 +175,7 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
     SKImage Halved(float deviceWidth)
     {
         TakePrepared();
+        mShownWidth = deviceWidth;
         if (mFullWidth == 0) mFullWidth = Copy(0).Width;
         var level = LevelFor(mFullWidth, deviceWidth);
         return Use(level, Copy(level));
