@@ -101,7 +101,7 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
 
         if (hasCopies) return;
         var width = mShownWidth > 0 ? mShownWidth : deviceWidth;
-        mPrepared = Task.Run(() => MakeHalved(file, width));
+        mPrepared = PictureWorker.Run(() => MakeHalved(file, width));
         mPreparing.Add(this);
     }
 
