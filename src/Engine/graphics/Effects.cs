@@ -84,9 +84,11 @@ public sealed class DissolveEffect : Effect
         var bounds = graphic.LocalBounds;
         using var sheet = painter.Isolate(bounds);
         graphic.Draw(painter);
+        // Laid from the corner over the longer side, the noise covers the bounds without tiling: software samples a
+        // mirrored tile nearly three times slower.
         var scale = Math.Max(bounds.Width, bounds.Height) / NoiseSide;
-        using var noise = Noise.Value.ToShader(SKShaderTileMode.Mirror, SKShaderTileMode.Mirror,
-            new SKSamplingOptions(SKFilterMode.Linear), SKMatrix.CreateScale(scale, scale));
+        using var noise = Noise.Value.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp,
+            new SKSamplingOptions(SKFilterMode.Linear), SKMatrix.CreateScale(scale, scale).PostConcat(SKMatrix.CreateTranslation(bounds.X, bounds.Y)));
         var threshold = NoiseBand.At(Shown);
         PaintAbove(threshold - RimWidth, Blend.Inside);
         PaintAbove(threshold, Blend.Erase);

@@ -5,6 +5,7 @@ namespace Engine.Graphics;
 /// <summary>
 /// A picture kept as its file and decoded on demand: into halved copies for things that move, and into one of
 /// exactly the size shown for a large one that stands still. Copies that go unused are freed once they outgrow their share.
+/// A picture about to be shown can be decoded ahead on a worker thread; the frame that needs it first waits for it.
 /// </summary>
 sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Texture
 {
@@ -19,10 +20,19 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
 
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     static readonly List<EncodedTexture> mDecoded = [];
+    static readonly List<EncodedTexture> mPreparing = [];
 
     readonly SKImage?[] mCopies = new SKImage?[Halvings + 1];
     readonly long[] mLastUse = new long[Halvings + 1];
     SKSizeI mLastSize;
+
+    // The full picture's width and the halved copies being made on a worker thread, by level.
+    Task<(int FullWidth, SKImage?[] Copies)>? mPrepared;
+
+    // The device pixels across that the picture was last shown at: where the camera that shows it is elsewhere now,
+    // a picture about to be shown again is best made ready at that size.
+    float mShownWidth;
+
     int mFullWidth;
     bool mIsListed;
 
@@ -44,6 +54,12 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
     /// <returns>The bytes freed.</returns>
     public static long FreeUnused()
     {
+        // Copies made ahead join the others, so that they go as others do when they stay unshown.
+        for (var i = mPreparing.Count - 1; i >= 0; i--)
+        {
+            if (mPreparing[i].mPrepared!.IsCompleted) mPreparing[i].TakePrepared();
+        }
+
         var bytes = 0L;
         foreach (var texture in mDecoded) bytes += texture.CopiedBytes();
         var isOverShare = bytes > MostBytesKept;
@@ -71,6 +87,74 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
         return Halved(deviceSize.X);
     }
 
+    /// <summary>
+    /// Keeps the copies there are for a while longer, or else starts decoding, on a worker thread, the copy that
+    /// <see cref="ImageFor"/> would give at the width the picture was last shown at, or at this one.
+    /// </summary>
+    internal override void Prepare(float deviceWidth)
+    {
+        if (mPrepared != null) return;
+        var hasCopies = false;
+        for (var slot = 0; slot < mCopies.Length; slot++)
+        {
+            // A full picture that was only the source of smaller copies still goes at the end of the frame.
+            if (mCopies[slot] == null || (slot == 0 && Time.FrameCount - mLastUse[0] >= FramesKept)) continue;
+            mLastUse[slot] = Time.FrameCount;
+            hasCopies = true;
+        }
+
+        if (hasCopies) return;
+        var width = mShownWidth > 0 ? mShownWidth : deviceWidth;
+        mPrepared = PictureWorker.Run(() => MakeHalved(file, width));
+        mPreparing.Add(this);
+    }
+
+    static (int FullWidth, SKImage?[] Copies) MakeHalved(ReadOnlyMemory<byte> file, float deviceWidth)
+    {
+        var copies = new SKImage?[Halvings + 1];
+        copies[0] = Decode(file.Span);
+        if (copies[0] is not { } full) return (0, copies);
+        var fullWidth = full.Width;
+        var level = LevelFor(fullWidth, deviceWidth);
+        for (var i = 1; i <= level; i++) copies[i] = Resize(copies[i - 1]!, new SKSizeI(copies[i - 1]!.Width / 2, copies[i - 1]!.Height / 2));
+        if (level > 0)
+        {
+            // Only the source of the smaller copies, as when decoded in a frame.
+            full.Dispose();
+            copies[0] = null;
+        }
+
+        return (fullWidth, copies);
+    }
+
+    static int LevelFor(int fullWidth, float deviceWidth)
+    {
+        var level = 0;
+        while (level + 1 < Halvings && (fullWidth >> (level + 1)) * ToleratedEnlargement >= deviceWidth) level++;
+        return level;
+    }
+
+    /// <summary>Waits for the copies made ahead, if any, and keeps those that were not made meanwhile.</summary>
+    void TakePrepared()
+    {
+        if (mPrepared == null) return;
+        var (fullWidth, copies) = mPrepared.Result;
+        mPrepared = null;
+        mPreparing.Remove(this);
+        if (fullWidth > 0) mFullWidth = fullWidth;
+        for (var slot = 0; slot < copies.Length; slot++)
+        {
+            if (copies[slot] is not { } copy) continue;
+            if (mCopies[slot] != null)
+            {
+                copy.Dispose();
+                continue;
+            }
+
+            Use(slot, copy);
+        }
+    }
+
     static SKImage? Decode(ReadOnlySpan<byte> file)
     {
         using var data = SKData.CreateCopy(file);
@@ -94,9 +178,10 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
 
     SKImage Halved(float deviceWidth)
     {
+        TakePrepared();
+        mShownWidth = deviceWidth;
         if (mFullWidth == 0) mFullWidth = Copy(0).Width;
-        var level = 0;
-        while (level + 1 < Halvings && (mFullWidth >> (level + 1)) * ToleratedEnlargement >= deviceWidth) level++;
+        var level = LevelFor(mFullWidth, deviceWidth);
         return Use(level, Copy(level));
     }
 

@@ -17,6 +17,9 @@ public sealed partial class Painter
 
     bool mIsMakingReady;
 
+    /// <summary>Whether pictures are only made ready to be drawn, on worker threads, and nothing is drawn.</summary>
+    internal bool OnlyPrepares { get; init; }
+
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     static readonly SKSurface mCoarse = SKSurface.Create(new SKImageInfo(CoarseSide, CoarseSide, Renderer.PixelFormat, SKAlphaType.Premul));
 
@@ -36,6 +39,12 @@ public sealed partial class Painter
         var deviceSize = Vector2.Abs(rect.Size) * DeviceScale;
         var isUpright = IsUpright;
         var mayFitExactly = isUpright && deviceSize.X * deviceSize.Y / mDeviceArea is >= LargeShare and <= LargestExactShare;
+        if (OnlyPrepares)
+        {
+            texture.Prepare(deviceSize.X);
+            return;
+        }
+
         if (isUpright && (Tint.WithAlpha(1) != Color.White || IsGrey) && TryDrawReady(texture, null, rect, 0)) return;
         var image = texture.ImageFor(deviceSize, mayFitExactly);
         var paint = ForPictures(antialias: !isUpright);
@@ -68,9 +77,16 @@ public sealed partial class Painter
         scale = top + bottom == 0 ? rect.Height / sprite.Size.Y : Math.Min(scale, rect.Height / (top + bottom));
         if (left + right > 0) scale = Math.Min(scale, rect.Width / (left + right));
         if (scale <= 0 || !IsVisible(rect)) return;
+        var deviceSize = sprite.Size * scale * DeviceScale;
+        if (OnlyPrepares)
+        {
+            sprite.Texture.Prepare(deviceSize.X);
+            return;
+        }
+
         if (IsUpright && TryDrawReady(sprite.Texture, sprite, rect, scale)) return;
 
-        var image = sprite.Texture.ImageFor(sprite.Size * scale * DeviceScale, mayFitExactly: false);
+        var image = sprite.Texture.ImageFor(deviceSize, mayFitExactly: false);
         var density = new Vector2(image.Width, image.Height) / sprite.Size;
         var middle = SKRectI.Round(new SKRect(
             left * density.X, top * density.Y, image.Width - right * density.X, image.Height - bottom * density.Y));

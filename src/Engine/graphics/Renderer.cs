@@ -10,7 +10,11 @@ public static class Renderer
 
     static readonly SKColor Letterbox = new(0x0B, 0x10, 0x26);
     static readonly Painter mPainter = new();
+    static readonly Painter mPreparer = new() { OnlyPrepares = true };
     static readonly List<Item> mItems = [];
+
+    // The size of the last target drawn on, which sets the size pictures are shown at.
+    static (int Width, int Height) mLastTarget;
 
     /// <summary>A world graphic or a whole canvas, waiting for its turn.</summary>
     readonly record struct Item(int Order, int Sequence, Component Drawn, float Alpha);
@@ -32,8 +36,31 @@ public static class Renderer
         Draw(target.Canvas, isWritable ? pixels : null, width, height);
     }
 
+    /// <summary>
+    /// Starts decoding, on worker threads, the pictures of a part of the world about to be shown, at the sizes the
+    /// cameras would show them now, so that the frame that first shows it need not wait for them. The root is taken as
+    /// shown, even while it is hidden; what is hidden below it stays so.
+    /// </summary>
+    public static void Prepare(Node root)
+    {
+        var (width, height) = mLastTarget == default ? (Screen.Width, Screen.Height) : mLastTarget;
+        using var canvas = new SKNoDrawCanvas(width, height);
+        mPreparer.Begin(canvas, null, Viewport(width, height), Screen.Size);
+        foreach (var camera in Camera.Stack)
+        {
+            if (!camera.DrawsWorld) continue;
+            mPreparer.LookThrough(camera);
+            CollectWorld(root, 1, isShown: true);
+            foreach (var item in mItems) ((Graphic)item.Drawn).Render(mPreparer, item.Alpha);
+            mItems.Clear();
+        }
+
+        mPreparer.End();
+    }
+
     static void Draw(SKCanvas target, SKPixmap? pixels, int width, int height)
     {
+        mLastTarget = (width, height);
         target.Clear(Letterbox);
         mPainter.Begin(target, pixels, Viewport(width, height), Screen.Size);
         foreach (var camera in Camera.Stack) Draw(camera);
@@ -71,17 +98,22 @@ public static class Renderer
         mItems.Clear();
     }
 
-    static void CollectWorld(Node node, float alpha)
+    /// <param name="isShown">Whether the node counts as shown, though it or a parent may be hidden.</param>
+    static void CollectWorld(Node node, float alpha, bool isShown = false)
     {
-        if (!node.Active || node.Get<Canvas>() != null) return;
+        if (!(node.Active || isShown) || node.Get<Canvas>() != null) return;
         alpha *= CanvasGroup.AlphaOf(node);
         for (var i = 0; i < node.Components.Count; i++)
         {
-            if (node.Components[i] is Graphic { IsActiveAndEnabled: true } graphic)
+            if (node.Components[i] is Graphic graphic && (isShown ? graphic.Enabled : graphic.IsActiveAndEnabled))
                 mItems.Add(new Item(graphic.SortingOrder, mItems.Count, graphic, alpha));
         }
 
-        for (var i = 0; i < node.Children.Count; i++) CollectWorld(node.Children[i], alpha);
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            var child = node.Children[i];
+            if (!isShown || child.Active) CollectWorld(child, alpha, isShown);
+        }
     }
 
     static void DrawInterface(Painter painter, Node node, float alpha)

@@ -65,6 +65,23 @@ public sealed class TreatmentController : MonoSingleton<TreatmentController>, IG
 
     public void HideTreatmentHall() => treatmentHall?.Hide();
 
+    /// <summary>
+    /// Builds the hall out of sight if need be, and keeps its decoded pictures or starts decoding them on worker
+    /// threads, so that the frame that shows it need not wait for them.
+    /// </summary>
+    public void PrepareHall()
+    {
+        // A developer's starting step is set only as the hall is first shown.
+        if (isTest) return;
+        if (treatmentHall == null)
+        {
+            SetHall();
+            treatmentHall!.Hide();
+        }
+
+        Renderer.Prepare(treatmentHall.Node);
+    }
+
     public void ChangeHall()
     {
         treatmentHall?.Node.Destroy();

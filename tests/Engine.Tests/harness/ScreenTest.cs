@@ -44,11 +44,18 @@ public abstract class ScreenTest : EngineTest
         Frames();
     }
 
-    protected static SKColor PixelAt(float x = 0, float y = 0)
+    /// <summary>The screen as drawn now.</summary>
+    protected static SKBitmap Shot()
     {
-        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        var bitmap = new SKBitmap(Screen.Width, Screen.Height);
         using var canvas = new SKCanvas(bitmap);
         Renderer.Draw(canvas, Screen.Width, Screen.Height);
+        return bitmap;
+    }
+
+    protected static SKColor PixelAt(float x = 0, float y = 0)
+    {
+        using var bitmap = Shot();
         return bitmap.GetPixel((int)OnScreen(x, y).X, (int)OnScreen(x, -y).Y);
     }
 

@@ -6,8 +6,9 @@ namespace Drive;
 
 /// <summary>
 /// A hundred levels played by taps, each won, its victory panel collected and the next one started: the longest frame
-/// from the winning pour until the next board takes taps, and the memory in use after the first ten levels and after all.
-/// The slowest frames are listed with what led to them and what was open.
+/// from the loading's end, and from each winning pour until the next board takes taps, and the memory in use after the first ten levels and after all.
+/// The slowest frames are listed with what led to them and what was open. Every frame is drawn, as in a window, from the
+/// launch on, so that each picture is first shown where a player would see it; frames are timed once the loading is over.
 /// </summary>
 sealed class LevelsScene : BenchScene
 {
@@ -31,9 +32,20 @@ sealed class LevelsScene : BenchScene
     protected override void Prepare()
     {
         Return(FirstLevel);
-        WaitFor("Start");
-        Do("wait 1", "tap Start");
-        WaitFor("Tube0");
+        Driver.StartGame();
+        Driver.Draw();
+        for (var waited = 0f; Sight.Panels().Contains(PrefabRes.GAME_LOGIN); waited += Driver.Step)
+        {
+            if (waited >= PatienceSeconds) throw new DriveException($"The scene {Name} stayed loading.");
+            Driver.Frame();
+            Driver.Draw();
+        }
+
+        mCause = "closing the loading";
+        TimeUntil("Start");
+        for (var frame = 0; frame < 1 / Driver.Step; frame++) TimedFrame();
+        TimedTap("Start");
+        TimeUntil("Tube0");
     }
 
     protected override void Measure()
@@ -143,7 +155,7 @@ sealed class LevelsScene : BenchScene
         if (mSlowest.Count == SlowestShown && milliseconds <= mSlowest[^1].Milliseconds) return;
 
         var panels = string.Join(", ", Sight.Panels());
-        mSlowest.Add((milliseconds, $"({updated:0.#} ms of it updating) in level {mLevel}, frame {mFramesSinceCause} {mCause}, over {(panels == "" ? "the board" : panels)}"));
+        mSlowest.Add((milliseconds, $"({updated:0.#} ms of it updating) in {(mLevel == 0 ? "the hall before the first level" : $"level {mLevel}")}, frame {mFramesSinceCause} {mCause}, over {(panels == "" ? "the board" : panels)}"));
         mSlowest.Sort((a, b) => b.Milliseconds.CompareTo(a.Milliseconds));
         if (mSlowest.Count > SlowestShown) mSlowest.RemoveAt(SlowestShown);
     }

@@ -102,6 +102,7 @@ public sealed partial class LoadingScene : Component, IGameMember
         ShowBackground(Puzzle.GetNowUsingBgId());
         this.GetModel<UserModel>().InitScreenSafeY();
         InitPourTideGame();
+        TreatmentController.Instance.PrepareHall();
         ActivityManager.Instance.InitActive();
         AudioKit.PlayHallBgm();
         yield return Wait.Seconds(SettleSeconds);

@@ -1,3 +1,5 @@
+using Treatment;
+
 namespace PourTide;
 
 public sealed class PourTideVictoryPanelData : UIPanelData
@@ -129,6 +131,8 @@ public sealed partial class PourTideVictoryPanel : UIPanel
     /// <summary>Flies coins that are already in the balance from a button to the counter, and then ends the panel.</summary>
     void Collect(int amount, PropSource source, Node button)
     {
+        // While the coins fly, the hall's scene is made ready on worker threads, if the way leads there.
+        if (IsShouldBack()) TreatmentController.Instance.PrepareHall();
         this.SendCommand(new ReportVivarPropChangeCommand { id = PropId.coin, source = source, changeNum = amount, newNum = Coins });
         if (amount <= 0)
         {
