@@ -22,6 +22,7 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
 
     readonly SKImage?[] mCopies = new SKImage?[Halvings + 1];
     readonly long[] mLastUse = new long[Halvings + 1];
+    Task<List<SKImage>>? mDecoding;
     SKSizeI mLastSize;
     int mFullWidth;
     bool mIsListed;
@@ -51,6 +52,7 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
 
     internal override SKImage ImageFor(Vector2 deviceSize, bool mayFitExactly)
     {
+        if (mDecoding != null) TakeDecoded();
         if (mayFitExactly)
         {
             var size = new SKSizeI((int)MathF.Round(deviceSize.X), (int)MathF.Round(deviceSize.Y));
@@ -65,6 +67,22 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
         }
 
         return Halved(deviceSize.X);
+    }
+
+    /// <summary>
+    /// Decodes the picture and halves it as <see cref="Halved"/> would for this width, on a worker that touches
+    /// nothing of the texture; the first showing takes the copies. Only for a picture never decoded.
+    /// </summary>
+    internal override void DecodeAhead(float deviceWidth)
+    {
+        if (mDecoding != null || mFullWidth != 0) return;
+        mDecoding = Task.Run(() =>
+        {
+            List<SKImage> copies = [Decode(file.Span) ?? throw new ContentException($"The picture {Name} does not decode.")];
+            while (copies.Count < Halvings && (copies[0].Width >> copies.Count) * ToleratedEnlargement >= deviceWidth)
+                copies.Add(Resize(copies[^1], new SKSizeI(copies[^1].Width / 2, copies[^1].Height / 2)));
+            return copies;
+        });
     }
 
     static SKImage? Decode(ReadOnlySpan<byte> file)
@@ -86,6 +104,18 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
         source.ScalePixels(pixels, Smooth);
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
+    }
+
+    void TakeDecoded()
+    {
+        var copies = mDecoding!.GetAwaiter().GetResult();
+        mDecoding = null;
+        for (var level = 1; level < copies.Count; level++) Use(level, copies[level]);
+
+        // As when decoded here: the full picture goes at the end of the frame unless it is shown itself.
+        (mCopies[0], mLastUse[0], mFullWidth) = (copies[0], Time.FrameCount - FramesKept, copies[0].Width);
+        if (!mIsListed) mDecoded.Add(this);
+        mIsListed = true;
     }
 
     SKImage Halved(float deviceWidth)

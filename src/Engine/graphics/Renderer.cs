@@ -42,6 +42,21 @@ public static class Renderer
         ReadyPictures.FreeUnused();
     }
 
+    /// <summary>
+    /// Starts decoding, on workers, the pictures of the images under a node that is about to be shown for the first
+    /// time, at about the width on screen that they have now, so that its first frame need not wait for them all in turn.
+    /// </summary>
+    public static void DecodeAhead(Node root)
+    {
+        foreach (var image in root.GetAllInChildren<Image>())
+        {
+            if (!image.IsActiveAndEnabled || image.Texture is not { } texture || image.Node.GetInParents<Canvas>()?.Camera is not { } camera) continue;
+            var rect = image.Node.WorldRect;
+            var width = Vector2.Distance(camera.WorldToScreen(rect.Min), camera.WorldToScreen(new Vector2(rect.XMax, rect.Min.Y)));
+            texture.DecodeAhead(width);
+        }
+    }
+
     internal static void DrawAlone(Painter painter, Node node)
     {
         if (node.GetInParents<Canvas>()?.Camera is not { } camera) return;

@@ -21,4 +21,9 @@ public abstract class Texture : Asset
 
     /// <summary>The pixels best suited to being shown at this many device pixels. Valid for the current frame.</summary>
     internal abstract SKImage ImageFor(Vector2 deviceSize, bool mayFitExactly);
+
+    /// <summary>Makes the pixels for about this width on a worker, for a first showing that is near.</summary>
+    internal virtual void DecodeAhead(float deviceWidth)
+    {
+    }
 }
