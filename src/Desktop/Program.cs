@@ -9,7 +9,8 @@ try
 
     // What the start needs is read, and the store and the first bundles are opened, while SDL finds the display and
     // makes the window. Nothing is written before there is a display.
-    Settings.ReadAhead(AppContext.BaseDirectory, dataFolder);
+    Runtime.ReadAhead(AppContext.BaseDirectory, dataFolder);
+    GameApp.ReadAhead();
     using var sdl = new SdlSystem();
     var (width, height) = requestedScreen ?? sdl.FittingScreen();
     Runtime.BeginStart(new Host

@@ -19,6 +19,9 @@ public static class GameApp
 
     public static Texture? Icon => Bundle.BuiltIn.Load<Texture>("icon");
 
+    /// <summary>Lists on a worker the components that templates may name, which needs neither the engine nor a display.</summary>
+    public static void ReadAhead() => Task.Run(RegisterComponents);
+
     /// <summary>
     /// Starts on workers what the loading screen needs first, while the host makes its window. The engine must have
     /// started; nothing else may load content until <see cref="Start"/>.

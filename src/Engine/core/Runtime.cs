@@ -20,6 +20,16 @@ public static class Runtime
     /// <summary>What covers the game, as another application would; see <see cref="Cover"/>.</summary>
     public static Node? Covering { get; private set; }
 
+    /// <summary>
+    /// Starts, on workers, what <see cref="Start"/> with these folders will need: the settings are read and the store's
+    /// library is loaded. Nothing is written, so a host can call it before it knows that it can run.
+    /// </summary>
+    public static void ReadAhead(string programFolder, string dataFolder)
+    {
+        Settings.ReadAhead(programFolder, dataFolder);
+        Task.Run(PrefsFile.Ready);
+    }
+
     /// <summary>Claims the data folder, reads the settings and opens the store.</summary>
     public static void Start(Host host)
     {

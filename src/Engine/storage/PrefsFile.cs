@@ -6,6 +6,7 @@ namespace Engine.Storage;
 sealed class PrefsFile : IDisposable
 {
     const string FileName = "prefs.db";
+    const string InMemory = ":memory:";
 
     // SQLite's result codes for a file whose content is wrong, as opposed to one that cannot be reached.
     const int NotOurTables = 1, Corrupt = 11, NotADatabase = 26;
@@ -18,6 +19,16 @@ sealed class PrefsFile : IDisposable
 
     /// <summary>An open store, its values, and what was wrong with the file that was set aside for it.</summary>
     public sealed record Opened(PrefsFile File, Dictionary<string, object> Values, string? Damage);
+
+    /// <summary>
+    /// Loads SQLite and runs the statements of an opening on a store in memory, which writes nothing, so that the
+    /// real opening that follows finds them ready.
+    /// </summary>
+    public static void Ready()
+    {
+        using var memory = new PrefsFile(InMemory);
+        memory.ReadAll();
+    }
 
     /// <summary>Logs nothing, so that it can run on any thread; the caller reports the damage.</summary>
     public static Opened Open(string folder)
