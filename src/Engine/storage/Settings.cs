@@ -10,9 +10,9 @@ public static class Settings
 {
     const string FileName = "settings.json";
 
-    static readonly JsonSerializerOptions Lenient = new()
+    static readonly JsonDocumentOptions Lenient = new()
     {
-        ReadCommentHandling = JsonCommentHandling.Skip,
+        CommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
     };
 
@@ -59,7 +59,15 @@ public static class Settings
     {
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(path), Lenient) ?? [];
+            using var document = JsonDocument.Parse(File.ReadAllText(path), Lenient);
+            var root = document.RootElement;
+            if (root.ValueKind == JsonValueKind.Null) return [];
+            if (root.ValueKind != JsonValueKind.Object) throw new JsonException("The file holds no object.");
+
+            // A key given twice takes its last value.
+            Dictionary<string, JsonElement> values = [];
+            foreach (var member in root.EnumerateObject()) values[member.Name] = member.Value.Clone();
+            return values;
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {
