@@ -80,12 +80,4 @@ public class ReadyPictureTests : ScreenTest
 
         return picture.Encode(SKEncodedImageFormat.Png, 100).ToArray();
     }
-
-    static SKBitmap Shot()
-    {
-        var bitmap = new SKBitmap(Screen.Width, Screen.Height);
-        using var canvas = new SKCanvas(bitmap);
-        Renderer.Draw(canvas, Screen.Width, Screen.Height);
-        return bitmap;
-    }
 }

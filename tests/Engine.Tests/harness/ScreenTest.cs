@@ -45,10 +45,17 @@ public abstract class ScreenTest : EngineTest
 
     protected static SKColor PixelAt(float x = 0, float y = 0)
     {
-        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var bitmap = Shot();
+        return bitmap.GetPixel((int)OnScreen(x, y).X, (int)OnScreen(x, -y).Y);
+    }
+
+    /// <summary>The screen as the next frame draws it.</summary>
+    protected static SKBitmap Shot()
+    {
+        var bitmap = new SKBitmap(Screen.Width, Screen.Height);
         using var canvas = new SKCanvas(bitmap);
         Renderer.Draw(canvas, Screen.Width, Screen.Height);
-        return bitmap.GetPixel((int)OnScreen(x, y).X, (int)OnScreen(x, -y).Y);
+        return bitmap;
     }
 
     protected Node Build(string xml) => new Template(XElement.Parse(xml), (path, _) => throw new ContentException(path)).Instantiate(Root);
