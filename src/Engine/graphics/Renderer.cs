@@ -43,19 +43,29 @@ public static class Renderer
     }
 
     /// <summary>
-    /// Starts decoding, on workers, the pictures of the images under a node that is about to be shown for the first
-    /// time, at about the width on screen that they have now, so that its first frame need not wait for them all in turn.
+    /// Starts decoding, on workers, the pictures of the images and skeletons under a node that is about to be shown for
+    /// the first time, at about the width on screen that they have now, so that its first frame need not wait for them
+    /// all in turn.
     /// </summary>
     public static void DecodeAhead(Node root)
     {
-        foreach (var image in root.GetAllInChildren<Image>())
+        foreach (var graphic in root.GetAllInChildren<Graphic>())
         {
-            if (!image.IsActiveAndEnabled || image.Texture is not { } texture || image.Node.GetInParents<Canvas>()?.Camera is not { } camera) continue;
-            var rect = image.Node.WorldRect;
-            var width = Vector2.Distance(camera.WorldToScreen(rect.Min), camera.WorldToScreen(new Vector2(rect.XMax, rect.Min.Y)));
-            texture.DecodeAhead(width);
+            if (!graphic.IsActiveAndEnabled || graphic.Node.GetInParents<Canvas>()?.Camera is not { } camera) continue;
+            if (graphic is Image { Texture: { } texture } image)
+            {
+                var rect = image.Node.WorldRect;
+                texture.DecodeAhead(WidthOnScreen(camera, rect.Min, new Vector2(rect.XMax, rect.Min.Y)));
+            }
+            else if (graphic is SkeletonAnimation skeleton)
+            {
+                foreach (var (picture, toWorld) in skeleton.RestPictures())
+                    picture.DecodeAhead(WidthOnScreen(camera, Vector2.Transform(Vector2.Zero, toWorld), Vector2.Transform(new Vector2(picture.Size.X, 0), toWorld)));
+            }
         }
     }
+
+    static float WidthOnScreen(Camera camera, Vector2 left, Vector2 right) => Vector2.Distance(camera.WorldToScreen(left), camera.WorldToScreen(right));
 
     internal static void DrawAlone(Painter painter, Node node)
     {

@@ -84,6 +84,16 @@ public sealed class SkeletonAnimation : Graphic
     /// <summary>Takes a share of a slot's opacity away, whatever the animations key.</summary>
     internal void FadeSlot(int slot, float share) => mSlotFades[slot] = share;
 
+    /// <summary>The pictures that the slots show at rest, each with the transform from its pixels to the world.</summary>
+    internal IEnumerable<(Texture Picture, Matrix3x2 ToWorld)> RestPictures()
+    {
+        var sheetToWorld = SheetToLocal * Node.WorldMatrix;
+        foreach (var slot in Data.Slots)
+        {
+            if (slot.Rest.Picture is { } picture) yield return (picture.Texture, sheetToWorld);
+        }
+    }
+
     /// <summary>A slot's picture, and the transform from that picture's pixels, counted from its middle, to the world.</summary>
     internal (Texture Picture, Matrix3x2 ToWorld) PlaceOfSlot(int index)
     {
