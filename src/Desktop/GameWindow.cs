@@ -24,13 +24,15 @@ abstract unsafe class GameWindow(SDL_Window* handle) : IDisposable
         }
     }
 
+    /// <summary>A hidden window, so that a start that fails after it shows nothing.</summary>
     public static GameWindow Open(string title, (int Width, int Height) size)
     {
         var window = (GameWindow?)OpenGlWindow.TryOpen(title, size) ?? new SoftwareWindow(title, size);
         SDL_SetWindowMinimumSize(window.Handle, SmallestSide, SmallestSide);
-        SDL_ShowWindow(window.Handle);
         return window;
     }
+
+    public void Show() => SDL_ShowWindow(handle);
 
     /// <summary>A point of the window as a point of the game's screen.</summary>
     public Vector2 ToScreen(Vector2 point)

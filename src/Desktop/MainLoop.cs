@@ -5,7 +5,8 @@ using static SDL.SDL3;
 namespace Desktop;
 
 /// <summary>Events, a frame, a picture, and a rest until the next; while minimised it only waits for events.</summary>
-sealed unsafe class MainLoop(GameWindow window)
+/// <param name="icon">Given to the window after the first frame, which is what a player waits for.</param>
+sealed unsafe class MainLoop(GameWindow window, Texture? icon)
 {
     // When presenting waits for the display, resting only guards against a driver that does not.
     const double ShareWhenSynchronised = 0.75;
@@ -39,6 +40,7 @@ sealed unsafe class MainLoop(GameWindow window)
         mHasShown = true;
         using var process = Process.GetCurrentProcess();
         Log.Info($"{FirstFrameNote} {(DateTime.Now - process.StartTime).TotalMilliseconds:0} ms after launch.");
+        if (icon != null) window.SetIcon(icon);
     }
 
     static void FollowScreenSaverWish()

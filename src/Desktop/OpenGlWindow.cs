@@ -22,7 +22,7 @@ sealed unsafe class OpenGlWindow(SDL_Window* handle, SDL_GLContextState* gl, GRC
     public static OpenGlWindow? TryOpen(string title, (int, int) size)
     {
         var wanted = Settings.GetString("Renderer");
-        if (wanted == "software") return null;
+        if (wanted == "software" || (wanted != "opengl" && !MayHaveGraphicsDevice())) return null;
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         var handle = Create(title, size, SDL_WindowFlags.SDL_WINDOW_OPENGL);
         if (handle == null) return null;
@@ -58,6 +58,10 @@ sealed unsafe class OpenGlWindow(SDL_Window* handle, SDL_GLContextState* gl, GRC
         SDL_GL_DestroyContext(gl);
         base.Dispose();
     }
+
+    // On Linux, OpenGL reaches a graphics card through a device node. Without one it can only be emulated, and trying
+    // it first would cost the start as long as the rest of making the window.
+    static bool MayHaveGraphicsDevice() => !OperatingSystem.IsLinux() || Directory.Exists("/dev/dri") || File.Exists("/dev/nvidiactl");
 
     static bool IsHardware()
     {

@@ -10,6 +10,7 @@ public sealed class Bundle
     public const string BuiltInFile = "builtin.pak";
 
     static readonly List<Bundle> mOpen = [];
+    static readonly Dictionary<string, (string Key, Task<List<ArchiveEntry>?> Entries)> mReadingAhead = [];
 
     readonly Dictionary<string, ArchiveEntry> mEntries = new(AssetPath.Comparer);
     readonly Dictionary<string, Asset> mAssets = new(AssetPath.Comparer);
@@ -35,7 +36,10 @@ public sealed class Bundle
     public IEnumerable<string> Keys => mEntries.Keys;
 
     /// <summary>Null when the file is missing, damaged or sealed with another key.</summary>
-    public static Bundle? Open(string file) => Read(file, DecryptKey) is { } entries ? new Bundle(entries) : null;
+    public static Bundle? Open(string file) => (TakeReadAhead(file) ?? Read(file, DecryptKey)) is { } entries ? new Bundle(entries) : null;
+
+    /// <summary>Reads and decrypts a file on a worker, for the next <see cref="Open(string)"/> of it with the same key.</summary>
+    public static void ReadAhead(string file, string key) => mReadingAhead[file] = (key, Task.Run(() => Read(file, key)));
 
     /// <summary>The same from a file's bytes, which are overwritten.</summary>
     public static Bundle? Open(byte[] file) => Archive.Read(file, DecryptKey) is { } entries ? new Bundle(entries) : null;
@@ -68,6 +72,9 @@ public sealed class Bundle
         IsOpen = false;
         mOpen.Remove(this);
     }
+
+    static List<ArchiveEntry>? TakeReadAhead(string file) =>
+        mReadingAhead.Remove(file, out var ahead) && ahead.Key == DecryptKey ? ahead.Entries.GetAwaiter().GetResult() : null;
 
     static List<ArchiveEntry>? Read(string file, string key)
     {

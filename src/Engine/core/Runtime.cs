@@ -20,7 +20,25 @@ public static class Runtime
     /// <summary>What covers the game, as another application would; see <see cref="Cover"/>.</summary>
     public static Node? Covering { get; private set; }
 
+    /// <summary>
+    /// Starts, on workers, what <see cref="Start"/> with these folders will need: the settings are read and the store's
+    /// library is loaded. Nothing is written, so a host can call it before it knows that it can run.
+    /// </summary>
+    public static void ReadAhead(string programFolder, string dataFolder)
+    {
+        Settings.ReadAhead(programFolder, dataFolder);
+        Task.Run(PrefsFile.Ready);
+    }
+
+    /// <summary>Claims the data folder, reads the settings and opens the store.</summary>
     public static void Start(Host host)
+    {
+        BeginStart(host);
+        FinishStart();
+    }
+
+    /// <summary>As <see cref="Start"/>, but the store opens on a worker until <see cref="FinishStart"/>, while the host makes its window.</summary>
+    public static void BeginStart(Host host)
     {
         mFolderLock = DataFolder.Lock(host.DataFolder);
         mHost = host;
@@ -30,6 +48,9 @@ public static class Runtime
         Time.Reset();
         Dice.Seed(host.Seed);
     }
+
+    /// <summary>Waits for the store; one that cannot be written stops the start here.</summary>
+    public static void FinishStart() => Prefs.WaitUntilOpen();
 
     public static void Step(float seconds)
     {

@@ -37,15 +37,22 @@ public static class Renderer
     }
 
     /// <summary>
-    /// Starts decoding, on worker threads, the pictures of a part of the world about to be shown, at the sizes the
-    /// cameras would show them now, so that the frame that first shows it need not wait for them. The root is taken as
-    /// shown, even while it is hidden; what is hidden below it stays so.
+    /// Starts decoding, on a worker thread, the pictures of a part of the world or of the interface about to be shown,
+    /// at the sizes the cameras would show them now, so that the frame that first shows it need not wait for them. A
+    /// world root is taken as shown, even while it is hidden; what is hidden below it stays so.
     /// </summary>
     public static void Prepare(Node root)
     {
         var (width, height) = mLastTarget == default ? (Screen.Width, Screen.Height) : mLastTarget;
         using var canvas = new SKNoDrawCanvas(width, height);
         mPreparer.Begin(canvas, null, Viewport(width, height), Screen.Size);
+        if (root.GetInParents<Canvas>() != null)
+        {
+            DrawAlone(mPreparer, root);
+            mPreparer.End();
+            return;
+        }
+
         foreach (var camera in Camera.Stack)
         {
             if (!camera.DrawsWorld) continue;

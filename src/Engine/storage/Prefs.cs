@@ -9,11 +9,12 @@ public static class Prefs
     static readonly HashSet<string> mChanged = [];
     static Dictionary<string, object> mValues = [];
     static PrefsFile? mFile;
+    static Task<PrefsFile.Opened>? mOpening;
 
-    public static bool HasKey(string key) => mValues.ContainsKey(key);
+    public static bool HasKey(string key) => Values.ContainsKey(key);
 
     /// <summary>The int, float or text under a key, or null.</summary>
-    public static object? Get(string key) => mValues.GetValueOrDefault(key);
+    public static object? Get(string key) => Values.GetValueOrDefault(key);
 
     public static int GetInt(string key, int absent = 0) => Get(key) is int value ? value : absent;
 
@@ -27,15 +28,45 @@ public static class Prefs
 
     public static void SetString(string key, string value) => Set(key, value);
 
-    internal static void Open(string folder) => mFile = PrefsFile.Open(folder, out mValues);
+    // Whatever reads or writes waits for a store that is still opening.
+    static Dictionary<string, object> Values
+    {
+        get
+        {
+            if (mOpening != null) WaitUntilOpen();
+            return mValues;
+        }
+    }
+
+    /// <summary>Opens the store on a worker; the first use waits for it.</summary>
+    internal static void Open(string folder) => mOpening = Task.Run(() => PrefsFile.Open(folder));
+
+    /// <summary>Throws what kept the store from opening.</summary>
+    internal static void WaitUntilOpen()
+    {
+        if (mOpening is not { } opening) return;
+        mOpening = null;
+        var opened = opening.GetAwaiter().GetResult();
+        (mFile, mValues) = (opened.File, opened.Values);
+        if (opened.Damage is { } damage) Log.Error(damage);
+    }
 
     internal static void Commit()
     {
-        if (mChanged.Count > 0 && mFile?.TryWrite(mChanged, mValues) == true) mChanged.Clear();
+        if (mChanged.Count > 0 && mFile?.TryWrite(mChanged, Values) == true) mChanged.Clear();
     }
 
     internal static void Close()
     {
+        // A failure to open was reported to whoever waited for the store, or stops nothing now.
+        try
+        {
+            WaitUntilOpen();
+        }
+        catch (StartupException)
+        {
+        }
+
         Commit();
         mChanged.Clear();
         mFile?.Dispose();
@@ -45,7 +76,7 @@ public static class Prefs
     static void Set(string key, object value)
     {
         if (value.Equals(Get(key))) return;
-        mValues[key] = value;
+        Values[key] = value;
         mChanged.Add(key);
     }
 }

@@ -6,6 +6,7 @@ namespace Engine.Storage;
 sealed class PrefsFile : IDisposable
 {
     const string FileName = "prefs.db";
+    const string InMemory = ":memory:";
 
     // SQLite's result codes for a file whose content is wrong, as opposed to one that cannot be reached.
     const int NotOurTables = 1, Corrupt = 11, NotADatabase = 26;
@@ -16,26 +17,41 @@ sealed class PrefsFile : IDisposable
     PrefsFile(string path) =>
         mConnection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
 
-    public static PrefsFile Open(string folder, out Dictionary<string, object> values)
+    /// <summary>An open store, its values, and what was wrong with the file that was set aside for it.</summary>
+    public sealed record Opened(PrefsFile File, Dictionary<string, object> Values, string? Damage);
+
+    /// <summary>
+    /// Loads SQLite and runs the statements of an opening on a store in memory, which writes nothing, so that the
+    /// real opening that follows finds them ready.
+    /// </summary>
+    public static void Ready()
+    {
+        using var memory = new PrefsFile(InMemory);
+        memory.ReadAll();
+    }
+
+    /// <summary>Logs nothing, so that it can run on any thread; the caller reports the damage.</summary>
+    public static Opened Open(string folder)
     {
         var path = Path.Combine(folder, FileName);
         var file = new PrefsFile(path);
+        string damage;
         try
         {
-            values = file.ReadAll();
-            return file.Writable(path);
+            var values = file.ReadAll();
+            return new Opened(file.Writable(path), values, null);
         }
         catch (SqliteException exception)
         {
             file.Dispose();
             if (exception.SqliteErrorCode is not (NotOurTables or Corrupt or NotADatabase))
                 throw new StartupException($"The saved state in {path} cannot be opened for writing.");
-            Log.Error($"The saved state is damaged ({exception.Message}); it was moved to {SetAside(path)}.");
+            damage = $"The saved state is damaged ({exception.Message}); it was moved to {SetAside(path)}.";
         }
 
         file = new PrefsFile(path);
-        values = file.ReadAll();
-        return file.Writable(path);
+        var fresh = file.ReadAll();
+        return new Opened(file.Writable(path), fresh, damage);
     }
 
     /// <summary>Writes the keys in one transaction. After a failure, such as a full disk, the caller tries again.</summary>

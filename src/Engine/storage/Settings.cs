@@ -10,13 +10,14 @@ public static class Settings
 {
     const string FileName = "settings.json";
 
-    static readonly JsonSerializerOptions Lenient = new()
+    static readonly JsonDocumentOptions Lenient = new()
     {
-        ReadCommentHandling = JsonCommentHandling.Skip,
+        CommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
     };
 
     static Dictionary<string, JsonElement> mValues = [];
+    static (string[] Folders, Task<Dictionary<string, JsonElement>> Values)? mReading;
 
     /// <summary>The empty text when unset.</summary>
     public static string GetString(string key) => mValues.TryGetValue(key, out var value) ? value.ToString() : "";
@@ -25,24 +26,48 @@ public static class Settings
 
     public static void Load(params string[] folders)
     {
+        var reading = mReading;
+        mReading = null;
         mValues = [];
+        mValues = reading is { } ahead && ahead.Folders.SequenceEqual(folders) ? ahead.Values.GetAwaiter().GetResult() : Merge(folders);
+    }
+
+    /// <summary>
+    /// Starts reading the files on a worker, which writes nothing; the next <see cref="Load"/> of the same folders takes
+    /// the result, and any failure with it.
+    /// </summary>
+    public static void ReadAhead(params string[] folders) => mReading = (folders, Task.Run(() => Merge(folders)));
+
+    static Dictionary<string, JsonElement> Merge(string[] folders)
+    {
+        Dictionary<string, JsonElement> values = [];
         // Anything at the path counts, so that a settings file which cannot be read stops the start instead of being skipped.
         foreach (var path in folders.Select(folder => Path.Combine(folder, FileName)).Where(Path.Exists))
         {
             foreach (var (key, value) in Read(path))
             {
-                if (mValues.TryGetValue(key, out var earlier) && KindOf(earlier) != KindOf(value))
+                if (values.TryGetValue(key, out var earlier) && KindOf(earlier) != KindOf(value))
                     throw new StartupException($"The setting \"{key}\" in {path} must be {KindOf(earlier)}.");
-                mValues[key] = value;
+                values[key] = value;
             }
         }
+
+        return values;
     }
 
     static Dictionary<string, JsonElement> Read(string path)
     {
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(path), Lenient) ?? [];
+            using var document = JsonDocument.Parse(File.ReadAllText(path), Lenient);
+            var root = document.RootElement;
+            if (root.ValueKind == JsonValueKind.Null) return [];
+            if (root.ValueKind != JsonValueKind.Object) throw new JsonException("The file holds no object.");
+
+            // A key given twice takes its last value.
+            Dictionary<string, JsonElement> values = [];
+            foreach (var member in root.EnumerateObject()) values[member.Name] = member.Value.Clone();
+            return values;
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {

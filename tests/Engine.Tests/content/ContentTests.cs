@@ -48,4 +48,28 @@ public sealed class ContentTests : ScreenTest
             Assert.Null(Archive.Read([.. file[..i], (byte)~file[i], .. file[(i + 1)..]], "key"));
         }
     }
+
+    // A bundle read beside the start opens as one read at once would, and only with the key in force when it opens.
+    [Theory]
+    [InlineData("key", "key", "a secret greeting")]
+    [InlineData("old key", "key", "a secret greeting")]
+    [InlineData("key", "another key", null)]
+    public void A_bundle_read_ahead_opens_with_the_key_in_force(string readWith, string openWith, string? greeting)
+    {
+        Data.Write("pack.ab", "");
+        File.WriteAllBytes(Data["pack.ab"], Archive.Write(Entries, "key"));
+        var before = Bundle.DecryptKey;
+        try
+        {
+            Bundle.ReadAhead(Data["pack.ab"], readWith);
+            Bundle.DecryptKey = openWith;
+            var bundle = Bundle.Open(Data["pack.ab"]);
+            Assert.Equal(greeting, bundle?.Load<TextAsset>("pack/texts/hello")?.Text);
+            bundle?.Unload();
+        }
+        finally
+        {
+            Bundle.DecryptKey = before;
+        }
+    }
 }

@@ -14,14 +14,18 @@ public static class ComponentCatalog
 
     static ComponentCatalog() => Register(typeof(Component).Assembly);
 
+    /// <summary>Any thread may register, for a start that does it on a worker.</summary>
     public static void Register(Assembly assembly)
     {
-        if (!mAssemblies.Add(assembly)) return;
-        foreach (var type in assembly.GetExportedTypes().Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract))
+        lock (mAssemblies)
         {
-            // Two components of one name must be written with their namespaces.
-            mTypes[type.Name] = mTypes.ContainsKey(type.Name) ? null : type;
-            mTypes[type.FullName!] = type;
+            if (!mAssemblies.Add(assembly)) return;
+            foreach (var type in assembly.GetExportedTypes().Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract))
+            {
+                // Two components of one name must be written with their namespaces.
+                mTypes[type.Name] = mTypes.ContainsKey(type.Name) ? null : type;
+                mTypes[type.FullName!] = type;
+            }
         }
     }
 

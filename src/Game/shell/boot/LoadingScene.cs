@@ -47,6 +47,7 @@ public sealed partial class LoadingScene : Component, IGameMember
 
         mLoginPanel = (LoginPanel)UIKit.OpenPanel(
             PrefabRes.GAME_LOGIN, UILevel.AlwayTop, PanelOpenAction.Scale, ABRes.COMMON_AB, new LoginPanelData(), openAudio: false, closeAudio: false)!;
+        Renderer.Prepare(mLoginPanel.Node);
         Platform.Instance.OnReportEvent(ReportEvent.ShowStartBtn);
         StartRoutine(Load());
         TryReportNewUserLogInToAf();

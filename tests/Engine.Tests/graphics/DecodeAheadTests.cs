@@ -1,0 +1,43 @@
+using SkiaSharp;
+
+namespace Tests;
+
+public class DecodeAheadTests : ScreenTest
+{
+    const int Side = 1200;
+
+    // A large picture shown small is halved before it is drawn; made on a worker, the copies must be the same.
+    [Theory]
+    [InlineData(900)]
+    [InlineData(250)]
+    [InlineData(2400)]
+    public void A_picture_decoded_ahead_looks_as_one_decoded_when_shown(float shownSide)
+    {
+        var file = Picture();
+        var image = new Node("Picture", Root).Add<Image>();
+        image.Node.Size = new Vector2(shownSide);
+
+        image.Texture = Texture.Decode(file);
+        using var decodedWhenShown = Shot();
+
+        image.Texture = Texture.Decode(file);
+        Renderer.Prepare(Root);
+        using var decodedAhead = Shot();
+
+        Assert.Equal(decodedWhenShown.Bytes, decodedAhead.Bytes);
+    }
+
+    // Fine stripes, so that any other scaling shows.
+    static byte[] Picture()
+    {
+        using var picture = new SKBitmap(Side, Side);
+        using (var canvas = new SKCanvas(picture))
+        {
+            canvas.Clear(SKColors.White);
+            using var stripe = new SKPaint { Color = SKColors.MediumVioletRed, StrokeWidth = 3 };
+            for (var x = 0; x < Side; x += 7) canvas.DrawLine(x, 0, Side - x, Side, stripe);
+        }
+
+        return picture.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+    }
+}
