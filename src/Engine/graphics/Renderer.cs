@@ -109,7 +109,9 @@ public static class Renderer
     static void CollectWorld(Node node, float alpha, bool isShown = false)
     {
         if (!(node.Active || isShown) || node.Get<Canvas>() != null) return;
-        alpha *= CanvasGroup.AlphaOf(node);
+
+        // What is about to be shown may still be faded out.
+        if (!isShown) alpha *= CanvasGroup.AlphaOf(node);
         for (var i = 0; i < node.Components.Count; i++)
         {
             if (node.Components[i] is Graphic graphic && (isShown ? graphic.Enabled : graphic.IsActiveAndEnabled))
@@ -125,7 +127,8 @@ public static class Renderer
 
     static void DrawInterface(Painter painter, Node node, float alpha)
     {
-        alpha *= CanvasGroup.AlphaOf(node);
+        // A panel about to be shown may still be faded out.
+        if (!painter.OnlyPrepares) alpha *= CanvasGroup.AlphaOf(node);
         if (alpha <= 0 || node.Scale.X == 0 || node.Scale.Y == 0) return;
         for (var i = 0; i < node.Components.Count; i++)
         {
