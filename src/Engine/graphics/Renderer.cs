@@ -38,8 +38,8 @@ public static class Renderer
 
     /// <summary>
     /// Starts decoding, on a worker thread, the pictures of a part of the world or of the interface about to be shown,
-    /// at the sizes the cameras would show them now, so that the frame that first shows it need not wait for them. A
-    /// world root is taken as shown, even while it is hidden; what is hidden below it stays so.
+    /// at the sizes the cameras would show them now, so that the frame that first shows it need not wait for them. The
+    /// root is taken as shown, even while it or a parent is hidden; what is hidden below it stays so.
     /// </summary>
     public static void Prepare(Node root)
     {
@@ -48,7 +48,7 @@ public static class Renderer
         mPreparer.Begin(canvas, null, Viewport(width, height), Screen.Size);
         if (root.GetInParents<Canvas>() != null)
         {
-            DrawAlone(mPreparer, root);
+            DrawAlone(mPreparer, root, isShown: true);
             mPreparer.End();
             return;
         }
@@ -75,11 +75,12 @@ public static class Renderer
         NativeHeap.Freed(EncodedTexture.FreeUnused() + ReadyPictures.FreeUnused());
     }
 
-    internal static void DrawAlone(Painter painter, Node node)
+    /// <param name="isShown">Whether the node counts as shown, though it or a parent may be hidden.</param>
+    internal static void DrawAlone(Painter painter, Node node, bool isShown = false)
     {
         if (node.GetInParents<Canvas>()?.Camera is not { } camera) return;
         painter.LookThrough(camera);
-        DrawInterface(painter, node, 1);
+        DrawInterface(painter, node, 1, isShown);
     }
 
     static void Draw(Camera camera)
@@ -125,33 +126,35 @@ public static class Renderer
         }
     }
 
-    static void DrawInterface(Painter painter, Node node, float alpha)
+    /// <param name="isShown">Whether the node counts as shown, though it or a parent may be hidden.</param>
+    static void DrawInterface(Painter painter, Node node, float alpha, bool isShown = false)
     {
         // A panel about to be shown may still be faded out.
         if (!painter.OnlyPrepares) alpha *= CanvasGroup.AlphaOf(node);
         if (alpha <= 0 || node.Scale.X == 0 || node.Scale.Y == 0) return;
         for (var i = 0; i < node.Components.Count; i++)
         {
-            if (node.Components[i] is Graphic { IsActiveAndEnabled: true } graphic) graphic.Render(painter, alpha);
+            if (node.Components[i] is Graphic graphic && (isShown ? graphic.Enabled : graphic.IsActiveAndEnabled))
+                graphic.Render(painter, alpha);
         }
 
-        if (node.Get<Mask>() is { IsActiveAndEnabled: true } mask)
+        if (node.Get<Mask>() is { } mask && (isShown ? mask.Enabled : mask.IsActiveAndEnabled))
         {
             using var scope = mask.Begin(painter);
-            DrawChildren(painter, node, alpha);
+            DrawChildren(painter, node, alpha, isShown);
         }
         else
         {
-            DrawChildren(painter, node, alpha);
+            DrawChildren(painter, node, alpha, isShown);
         }
     }
 
-    static void DrawChildren(Painter painter, Node node, float alpha)
+    static void DrawChildren(Painter painter, Node node, float alpha, bool isShown)
     {
         for (var i = 0; i < node.Children.Count; i++)
         {
             var child = node.Children[i];
-            if (child.Active && child.Get<Canvas>() == null) DrawInterface(painter, child, alpha);
+            if (child.Active && child.Get<Canvas>() == null) DrawInterface(painter, child, alpha, isShown);
         }
     }
 }

@@ -20,6 +20,15 @@ public static class UIKit
         return panel as UIPanel;
     }
 
+    /// <summary>Decodes ahead the pictures of a panel that is about to open on this level.</summary>
+    public static void PreparePanel(string panelName, UILevel level, string assetBundleName)
+    {
+        var keys = PanelSearchKeys.Allocate(panelName);
+        (keys.Level, keys.AssetBundleName) = (level, assetBundleName);
+        Config.PreparePanel(keys);
+        keys.Recycle2Cache();
+    }
+
     /// <param name="closeAction">Whether the close effect plays.</param>
     public static void ClosePanel(string panelName, bool closeAction = true, bool isReport = true) => Close(panelName, null, closeAction, isReport);
 

@@ -29,6 +29,21 @@ public sealed class UIKitConfig
         return null;
     }
 
+    /// <summary>
+    /// Builds a panel out of sight, as it stands when opened, starts decoding its pictures on the worker thread, and takes
+    /// it down again, so that the frame that opens it soon after finds them ready. Its components never wake.
+    /// </summary>
+    public void PreparePanel(PanelSearchKeys keys)
+    {
+        var (loader, info) = (PanelLoaderPool.AllocateLoader(), PanelInfo.Allocate(keys));
+        var hidden = new Node("Prepared", active: false);
+        Root.SetLevelOfPanel(keys.Level, hidden);
+        hidden.Stretch();
+        if (loader.LoadPanelTemplate(keys)?.Instantiate(hidden, SetDefaultSizeOfPanel) is { } panel) Renderer.Prepare(panel);
+        hidden.Destroy();
+        UnloadPanel(loader, info);
+    }
+
     /// <summary>Gives back what <see cref="LoadPanel"/> took.</summary>
     public void UnloadPanel(IPanelLoader loader, PanelInfo info)
     {

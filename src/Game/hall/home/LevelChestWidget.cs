@@ -5,6 +5,8 @@ namespace Tavix.Widget;
 /// <summary>Shows the way to the next level chest, and opens the chests that have come due.</summary>
 public sealed class LevelChestWidget : Component, IGameMember
 {
+    const UILevel RewardLevel = UILevel.Forward;
+
     [Bind] Slider mProgress = null!;
     [Bind] Button mChestBtn = null!;
     [Bind] Text mProgressText = null!;
@@ -30,6 +32,10 @@ public sealed class LevelChestWidget : Component, IGameMember
         StartRoutine(OpenDueChests());
     }
 
+    /// <summary>Decodes the chest's popup ahead, while the way back to the hall, where it opens, is still shown.</summary>
+    public static void PrepareRewardPanel() =>
+        UIKit.PreparePanel(PrefabRes.LEVEL_CHEST_REWARD_PANEL, RewardLevel, ABRes.COMMON_AB);
+
     static void OnClickChestBtn() => UIKit.OpenPanel(PrefabRes.LEVEL_CHEST_PANEL, UILevel.Panel, PanelOpenAction.Scale, ABRes.COMMON_AB);
 
     IEnumerator OpenDueChests()
@@ -40,7 +46,7 @@ public sealed class LevelChestWidget : Component, IGameMember
             while (UIKit.GetPanel(PrefabRes.LEVEL_CHEST_REWARD_PANEL) != null) yield return null;
             var chest = Puzzle.GetNextLevelChestReward();
             Puzzle.UnlockLevelChest();
-            UIKit.OpenPanel(PrefabRes.LEVEL_CHEST_REWARD_PANEL, UILevel.Forward, PanelOpenAction.Scale, ABRes.COMMON_AB,
+            UIKit.OpenPanel(PrefabRes.LEVEL_CHEST_REWARD_PANEL, RewardLevel, PanelOpenAction.Scale, ABRes.COMMON_AB,
                 new LevelChestRewardPanelData { reward = chest });
             Refresh();
         }

@@ -131,8 +131,10 @@ public sealed partial class PourTideVictoryPanel : UIPanel
     /// <summary>Flies coins that are already in the balance from a button to the counter, and then ends the panel.</summary>
     void Collect(int amount, PropSource source, Node button)
     {
-        // While the coins fly, the hall's scene is made ready on worker threads, if the way leads there.
+        // While the coins fly, the hall's scene and the chest that opens there are made ready on the worker thread,
+        // if the way leads there.
         if (IsShouldBack()) TreatmentController.Instance.PrepareHall();
+        if (IsChestDue) LevelChestWidget.PrepareRewardPanel();
         this.SendCommand(new ReportVivarPropChangeCommand { id = PropId.coin, source = source, changeNum = amount, newNum = Coins });
         if (amount <= 0)
         {
@@ -168,7 +170,9 @@ public sealed partial class PourTideVictoryPanel : UIPanel
     /// <summary>Whether something in the hall is waiting for the player.</summary>
     bool IsShouldBack() =>
         Model.GetIsChallengeLevel() || HasBoughtBackground || mHasGirlReward || IsChallengeNew() || IsTreeWaiting() ||
-        LevelIndex >= Model.GetNextChestUnloclLevel();
+        IsChestDue;
+
+    bool IsChestDue => LevelIndex >= Model.GetNextChestUnloclLevel();
 
     bool IsChallengeNew() => LevelIndex >= Global.ChallengeUnlockLevel && !TutorController.Instance.GetIsTutorShowed(nameof(EnterChallengeTutorLogic));
 
