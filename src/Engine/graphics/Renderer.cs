@@ -130,7 +130,7 @@ public static class Renderer
     static void DrawInterface(Painter painter, Node node, float alpha, bool isShown = false)
     {
         // A panel about to be shown may still be faded out.
-        if (!painter.OnlyPrepares) alpha *= CanvasGroup.AlphaOf(node);
+        if (!isShown) alpha *= CanvasGroup.AlphaOf(node);
         if (alpha <= 0 || node.Scale.X == 0 || node.Scale.Y == 0) return;
         for (var i = 0; i < node.Components.Count; i++)
         {
