@@ -116,7 +116,7 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
         if (copies[0] is not { } full) return (0, copies);
         var fullWidth = full.Width;
         var level = LevelFor(fullWidth, deviceWidth);
-        for (var i = 1; i <= level; i++) copies[i] = Resize(copies[i - 1]!, new SKSizeI(copies[i - 1]!.Width / 2, copies[i - 1]!.Height / 2));
+        for (var i = 1; i <= level; i++) copies[i] = HalfOf(copies[i - 1]!);
         if (level > 0)
         {
             // Only the source of the smaller copies, as when decoded in a frame.
@@ -167,6 +167,8 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
         return SKImage.FromBitmap(bitmap);
     }
 
+    static SKImage HalfOf(SKImage larger) => Resize(larger, new SKSizeI(larger.Width / 2, larger.Height / 2));
+
     static SKImage Resize(SKImage source, SKSizeI size)
     {
         using var bitmap = new SKBitmap(source.Info.WithSize(Math.Max(1, size.Width), Math.Max(1, size.Height)));
@@ -196,7 +198,7 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
         }
 
         var larger = Copy(level - 1);
-        return Use(level, Resize(larger, new SKSizeI(larger.Width / 2, larger.Height / 2)));
+        return Use(level, HalfOf(larger));
     }
 
     SKImage Use(int slot, SKImage image)

@@ -17,7 +17,7 @@ public sealed partial class Painter
 
     bool mIsMakingReady;
 
-    /// <summary>Whether pictures are only made ready to be drawn, on worker threads, and nothing is drawn.</summary>
+    /// <summary>Whether pictures are only made ready to be drawn, on the picture worker, and nothing is drawn.</summary>
     internal bool OnlyPrepares { get; init; }
 
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);

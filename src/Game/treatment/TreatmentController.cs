@@ -66,8 +66,8 @@ public sealed class TreatmentController : MonoSingleton<TreatmentController>, IG
     public void HideTreatmentHall() => treatmentHall?.Hide();
 
     /// <summary>
-    /// Builds the hall out of sight if need be, and keeps its decoded pictures or starts decoding them on worker
-    /// threads, so that the frame that shows it need not wait for them.
+    /// Builds the hall out of sight if need be, and keeps its decoded pictures or starts decoding them on the picture
+    /// worker, so that the frame that shows it need not wait for them.
     /// </summary>
     public void PrepareHall()
     {
