@@ -75,13 +75,16 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
         {
             var size = new SKSizeI((int)MathF.Round(deviceSize.X), (int)MathF.Round(deviceSize.Y));
             if (mCopies[Exact] is { } exact && exact.Width == size.Width && exact.Height == size.Height) return Use(Exact, exact);
+
+            // A halved copy of just this size is what the exact copy would be. Shown as it is, it stays the source of the
+            // smaller copies, such as the play backdrop's blurred one, which then need no decode.
+            var halved = Halved(deviceSize.X);
+            if (halved.Width == size.Width && halved.Height == size.Height) return halved;
             var isStill = size == mLastSize;
             mLastSize = size;
-            if (isStill)
-            {
-                mCopies[Exact]?.Dispose();
-                return Use(Exact, Resize(Halved(deviceSize.X), size));
-            }
+            if (!isStill) return halved;
+            mCopies[Exact]?.Dispose();
+            return Use(Exact, Resize(halved, size));
         }
 
         return Halved(deviceSize.X);
