@@ -80,6 +80,9 @@ public sealed class TreatmentController : MonoSingleton<TreatmentController>, IG
         }
 
         Renderer.Prepare(treatmentHall.Node);
+
+        // The door to the mode then opens on the next chapter's story.
+        if (mTreatmentModel.PlayStoryAnimationForOldUser) PrepareChapter(mTreatmentModel.GetActiveLevelConfig().Chapter);
     }
 
     public void ChangeHall()
@@ -173,6 +176,18 @@ public sealed class TreatmentController : MonoSingleton<TreatmentController>, IG
         treatmentHall.Init();
     }
 
+    /// <summary>
+    /// Starts decoding, on the picture worker, the pictures of a chapter's story and scene, which the frame that opens
+    /// the story would otherwise decode all at once. The scene is built out of sight and taken down again.
+    /// </summary>
+    void PrepareChapter(TreatmentChapterCfg chapter)
+    {
+        UIKit.PreparePanel(chapter.StartAnimation, UILevel.AnimationOn, ABRes.PLOT_AB);
+        var hidden = new Node("Prepared", Node, active: false);
+        Renderer.Prepare(TreatmentAssets.Template(chapter.HallPath).Instantiate(hidden));
+        hidden.Destroy();
+    }
+
     // The story opens the select-level panel as it closes.
     void BeginChapter()
     {
@@ -248,7 +263,12 @@ public sealed class TreatmentController : MonoSingleton<TreatmentController>, IG
         yield return UntilClosed(done => TreatmentAssets.OpenStory(chapter.EndAnimation, UILevel.Panel, new TreatmentStoryPanelOneEndData(done)));
         yield return Show(PrefabRes.DISGUST_SUCCESS_PANEL, done => new DisgustSuccessPanelData(chapter.Id, done));
         yield return Show(PrefabRes.DISGUST_REWARD_PANEL, done => new DisgustRewardPanelData(chapter.Id, done));
-        yield return Show(PrefabRes.DISGUST_STORY_PANEL, done => new DisgustStoryPanelData(chapter.Id, isLast, done));
+        var lastPanel = Show(PrefabRes.DISGUST_STORY_PANEL, done => new DisgustStoryPanelData(chapter.Id, isLast, done));
+
+        // A frame later, so as not to lengthen the one that first shows the panel.
+        yield return null;
+        if (!isLast) PrepareChapter(mTreatmentModel.GetActiveLevelConfig().Chapter);
+        yield return lastPanel;
 
         if (isLast) ExitTreatmentGame();
         else BeginChapter();
