@@ -6,7 +6,8 @@ public class DecodeAheadTests : ScreenTest
 {
     const int Side = 1200;
 
-    // A large picture shown small is halved before it is drawn; made on a worker, the copies must be the same.
+    // A large picture shown small is halved before it is drawn, and one that stands still is then copied at the size
+    // shown; made on a worker, the copies must be the same, and shown from the same frames on.
     [Theory]
     [InlineData(900)]
     [InlineData(250)]
@@ -19,12 +20,15 @@ public class DecodeAheadTests : ScreenTest
 
         image.Texture = Texture.Decode(file);
         using var decodedWhenShown = Shot();
+        using var shownStill = Shot();
 
         image.Texture = Texture.Decode(file);
         Renderer.Prepare(Root);
         using var decodedAhead = Shot();
+        using var aheadStill = Shot();
 
         Assert.Equal(decodedWhenShown.Bytes, decodedAhead.Bytes);
+        Assert.Equal(shownStill.Bytes, aheadStill.Bytes);
     }
 
     // Fine stripes, so that any other scaling shows.
