@@ -5,7 +5,8 @@ namespace Engine.Graphics;
 /// <summary>
 /// A picture kept as its file and decoded on demand: into halved copies for things that move, and into one of
 /// exactly the size shown for a large one that stands still. Copies that go unused are freed once they outgrow their share.
-/// A picture about to be shown can be decoded ahead on a worker thread; the frame that needs it first waits for it.
+/// A picture about to be shown can be decoded ahead on a worker thread, with its copy of the size shown where it gets one;
+/// the frame that needs it first waits for it, or makes it there if the worker has not begun it.
 /// </summary>
 sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Texture
 {
@@ -26,12 +27,15 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
     readonly long[] mLastUse = new long[Halvings + 1];
     SKSizeI mLastSize;
 
-    // The full picture's width and the halved copies being made on a worker thread, by level.
-    Task<(int FullWidth, SKImage?[] Copies)>? mPrepared;
+    // The full picture's width and the copies being made on a worker thread, by slot.
+    PictureWorker.Job<(int FullWidth, SKImage?[] Copies)>? mPrepared;
 
     // The device pixels across that the picture was last shown at: where the camera that shows it is elsewhere now,
     // a picture about to be shown again is best made ready at that size.
     float mShownWidth;
+
+    // Whether the exact copy was made ahead: it is shown only once the picture stands still, as one made in a frame.
+    bool mIsExactAhead;
 
     int mFullWidth;
     bool mIsListed;
@@ -71,18 +75,25 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
 
     internal override SKImage ImageFor(Vector2 deviceSize, bool mayFitExactly)
     {
+        // Whether a frame finds a copy made ahead must not depend on how soon the worker made it.
+        TakePrepared();
         if (mayFitExactly)
         {
-            var size = new SKSizeI((int)MathF.Round(deviceSize.X), (int)MathF.Round(deviceSize.Y));
-            if (mCopies[Exact] is { } exact && exact.Width == size.Width && exact.Height == size.Height) return Use(Exact, exact);
+            var size = Pixels(deviceSize);
+            if (mCopies[Exact] is { } exact && Fits(exact, size) && (!mIsExactAhead || size == mLastSize))
+            {
+                mIsExactAhead = false;
+                return Use(Exact, exact);
+            }
 
             // A halved copy of just this size is what the exact copy would be. Shown as it is, it stays the source of the
             // smaller copies, such as the play backdrop's blurred one, which then need no decode.
             var halved = Halved(deviceSize.X);
-            if (halved.Width == size.Width && halved.Height == size.Height) return halved;
+            if (Fits(halved, size)) return halved;
             var isStill = size == mLastSize;
             mLastSize = size;
             if (!isStill) return halved;
+            mIsExactAhead = false;
             mCopies[Exact]?.Dispose();
             return Use(Exact, Resize(halved, size));
         }
@@ -92,11 +103,15 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
 
     /// <summary>
     /// Keeps the copies there are for a while longer, or else starts decoding, on a worker thread, the copy that
-    /// <see cref="ImageFor"/> would give at the width the picture was last shown at, or at this one.
+    /// <see cref="ImageFor"/> would give at the width the picture was last shown at, or at this one. A large picture
+    /// that may fit exactly also gets there its copy of exactly the size it was last shown at, or of this one, which
+    /// the frame that shows it standing still would otherwise make at the cost of a decode; not one that was shown
+    /// before but never exactly, as a picture that moves.
     /// </summary>
-    internal override void Prepare(float deviceWidth)
+    internal override void Prepare(Vector2 deviceSize, bool mayFitExactly)
     {
         if (mPrepared != null) return;
+        var exactSize = !mayFitExactly ? default : mShownWidth > 0 ? mLastSize : Pixels(deviceSize);
         var hasCopies = false;
         for (var slot = 0; slot < mCopies.Length; slot++)
         {
@@ -106,13 +121,15 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
             hasCopies = true;
         }
 
-        if (hasCopies) return;
-        var width = mShownWidth > 0 ? mShownWidth : deviceWidth;
-        mPrepared = PictureWorker.Run(() => MakeHalved(file, width));
+        if (exactSize != default && mCopies[Exact] is { } exact && Fits(exact, exactSize)) exactSize = default;
+        if (hasCopies && exactSize == default) return;
+        var width = mShownWidth > 0 ? mShownWidth : deviceSize.X;
+        mPrepared = PictureWorker.Run(() => MakeCopies(file, width, exactSize));
         mPreparing.Add(this);
     }
 
-    static (int FullWidth, SKImage?[] Copies) MakeHalved(ReadOnlyMemory<byte> file, float deviceWidth)
+    /// <summary>The copies that the frames would make: halved for this width, and, unless its size is empty, exact.</summary>
+    static (int FullWidth, SKImage?[] Copies) MakeCopies(ReadOnlyMemory<byte> file, float deviceWidth, SKSizeI exactSize)
     {
         var copies = new SKImage?[Halvings + 1];
         copies[0] = Decode(file.Span);
@@ -120,6 +137,9 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
         var fullWidth = full.Width;
         var level = LevelFor(fullWidth, deviceWidth);
         for (var i = 1; i <= level; i++) copies[i] = HalfOf(copies[i - 1]!);
+
+        // None where the halved copy is just that size, as in a frame.
+        if (exactSize != default && !Fits(copies[level]!, exactSize)) copies[Exact] = Resize(copies[level]!, exactSize);
         if (level > 0)
         {
             // Only the source of the smaller copies, as when decoded in a frame.
@@ -148,13 +168,17 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
         for (var slot = 0; slot < copies.Length; slot++)
         {
             if (copies[slot] is not { } copy) continue;
-            if (mCopies[slot] != null)
+
+            // An exact copy left from an earlier size gives way to one of the size last shown.
+            if (mCopies[slot] is { } kept && (slot != Exact || Fits(kept, mLastSize)))
             {
                 copy.Dispose();
                 continue;
             }
 
+            mCopies[slot]?.Dispose();
             Use(slot, copy);
+            mIsExactAhead |= slot == Exact;
         }
     }
 
@@ -169,6 +193,10 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
     }
+
+    static SKSizeI Pixels(Vector2 deviceSize) => new((int)MathF.Round(deviceSize.X), (int)MathF.Round(deviceSize.Y));
+
+    static bool Fits(SKImage image, SKSizeI size) => image.Width == size.Width && image.Height == size.Height;
 
     static SKImage HalfOf(SKImage larger) => Resize(larger, new SKSizeI(larger.Width / 2, larger.Height / 2));
 

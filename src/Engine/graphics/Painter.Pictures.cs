@@ -41,7 +41,7 @@ public sealed partial class Painter
         var mayFitExactly = isUpright && deviceSize.X * deviceSize.Y / mDeviceArea is >= LargeShare and <= LargestExactShare;
         if (OnlyPrepares)
         {
-            texture.Prepare(deviceSize.X);
+            texture.Prepare(deviceSize, mayFitExactly);
             return;
         }
 
@@ -80,7 +80,7 @@ public sealed partial class Painter
         var deviceSize = sprite.Size * scale * DeviceScale;
         if (OnlyPrepares)
         {
-            sprite.Texture.Prepare(deviceSize.X);
+            sprite.Texture.Prepare(deviceSize, mayFitExactly: false);
             return;
         }
 

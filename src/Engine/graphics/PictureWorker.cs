@@ -16,20 +16,45 @@ static class PictureWorker
         Name = "Pictures",
     }.Start();
 
-    public static Task<T> Run<T>(Func<T> work)
+    public static Job<T> Run<T>(Func<T> work)
     {
-        var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
-        mWork.Add(() =>
+        var job = new Job<T>(work);
+        mWork.Add(job.Run);
+        return job;
+    }
+
+    /// <summary>
+    /// Work queued for the worker. A frame that needs it before the worker has come to it does it itself, rather than
+    /// wait behind all that was queued before it; either way the result is the same.
+    /// </summary>
+    public sealed class Job<T>(Func<T> work)
+    {
+        readonly TaskCompletionSource<T> mDone = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        int mIsTaken;
+
+        public bool IsCompleted => mDone.Task.IsCompleted;
+
+        /// <summary>The work's result: made here if the worker has not begun it, or else waited for.</summary>
+        public T Result
         {
+            get
+            {
+                Run();
+                return mDone.Task.Result;
+            }
+        }
+
+        internal void Run()
+        {
+            if (Interlocked.Exchange(ref mIsTaken, 1) == 1) return;
             try
             {
-                done.SetResult(work());
+                mDone.SetResult(work());
             }
             catch (Exception exception)
             {
-                done.SetException(exception);
+                mDone.SetException(exception);
             }
-        });
-        return done.Task;
+        }
     }
 }

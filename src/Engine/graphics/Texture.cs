@@ -22,6 +22,6 @@ public abstract class Texture : Asset
     /// <summary>The pixels best suited to being shown at this many device pixels. Valid for the current frame.</summary>
     internal abstract SKImage ImageFor(Vector2 deviceSize, bool mayFitExactly);
 
-    /// <summary>Starts making ahead what <see cref="ImageFor"/> will need at this width, where that takes long.</summary>
-    internal virtual void Prepare(float deviceWidth) { }
+    /// <summary>Starts making ahead what <see cref="ImageFor"/> will need at this size, where that takes long.</summary>
+    internal virtual void Prepare(Vector2 deviceSize, bool mayFitExactly) { }
 }

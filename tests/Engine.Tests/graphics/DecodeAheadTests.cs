@@ -6,7 +6,8 @@ public class DecodeAheadTests : ScreenTest
 {
     const int Side = 1200;
 
-    // A large picture shown small is halved before it is drawn; made on a worker, the copies must be the same.
+    // A large picture shown small is halved before it is drawn, and one that stands still is then copied at the size
+    // shown; made on a worker, the copies must be the same, and shown from the same frames on.
     [Theory]
     [InlineData(900)]
     [InlineData(250)]
@@ -19,9 +20,32 @@ public class DecodeAheadTests : ScreenTest
 
         image.Texture = Texture.Decode(file);
         using var decodedWhenShown = Shot();
+        using var shownStill = Shot();
 
         image.Texture = Texture.Decode(file);
         Renderer.Prepare(Root);
+        using var decodedAhead = Shot();
+        using var aheadStill = Shot();
+
+        Assert.Equal(decodedWhenShown.Bytes, decodedAhead.Bytes);
+        Assert.Equal(shownStill.Bytes, aheadStill.Bytes);
+    }
+
+    // Prepared last but drawn first, the first pictures are still queued for the worker when the frame needs them, and
+    // the frame makes them itself.
+    [Fact]
+    public void Pictures_shown_before_the_worker_comes_to_them_look_as_ones_decoded_when_shown()
+    {
+        const int Count = 12;
+        var file = Picture();
+        var images = Enumerable.Range(0, Count).Select(index => new Node($"Picture{index}", Root).Add<Image>()).ToArray();
+        for (var index = 0; index < Count; index++) images[index].Node.Size = new Vector2(1300 - index * 100);
+
+        foreach (var image in images) image.Texture = Texture.Decode(file);
+        using var decodedWhenShown = Shot();
+
+        foreach (var image in images) image.Texture = Texture.Decode(file);
+        foreach (var image in images.Reverse()) Renderer.Prepare(image.Node);
         using var decodedAhead = Shot();
 
         Assert.Equal(decodedWhenShown.Bytes, decodedAhead.Bytes);

@@ -5,14 +5,19 @@ namespace Tavix.Common;
 // The ways between the hall and play, and the picture behind play.
 public sealed partial class LoadingScene
 {
+    const UILevel HallLevel = UILevel.Panel;
+
     [Bind] Image pourTideRawImg = null!;
     [Bind] Node decalBgImage = null!;
     [Bind] UIGrabPass grabPass = null!;
 
     PourTideModel Puzzle => this.GetModel<PourTideModel>();
 
+    /// <summary>Decodes the hall's pictures ahead, while the way back to it is still shown.</summary>
+    public static void PrepareHallPanel() => UIKit.PreparePanel(PrefabRes.GAME_HALL, HallLevel, ABRes.COMMON_AB);
+
     static void OpenHall() => UIKit.OpenPanel(
-        PrefabRes.GAME_HALL, UILevel.Panel, PanelOpenAction.Scale, ABRes.COMMON_AB, new HallPanelData(), openAudio: false, closeAudio: false);
+        PrefabRes.GAME_HALL, HallLevel, PanelOpenAction.Scale, ABRes.COMMON_AB, new HallPanelData(), openAudio: false, closeAudio: false);
 
     void CloseHallToPlay()
     {

@@ -5,6 +5,7 @@ public sealed partial class PourTideVictoryPanel
 {
     const float ANIM_DELAY = 2, DELAY_TO_SHOW_PROGRESS_INC = 0.8f;
     const float PhotoSoundDelay = 1.7f, CupDelay = 1.8f;
+    const UILevel GetRewardLevel = UILevel.Panel;
 
     [Bind] PourTideVictoryProgress mPhotoBar = null!, mLookBar = null!, mCupBar = null!;
     [Bind] Animator animator = null!;
@@ -109,10 +110,14 @@ public sealed partial class PourTideVictoryPanel
     void TryShowGetRewardPanel()
     {
         isShowReward = mHasGirlReward || mUnlockRewardPanelData != null;
+
+        // Its pictures are decoded on the worker thread while the bars fill.
+        if (mUnlockRewardPanelData != null)
+            mSequence.AppendCallback(() => UIKit.PreparePanel(PrefabRes.POUR_TIDE_GET_REWARD_PANEL, GetRewardLevel, ABRes.POUR_TIDE));
         mSequence.AppendInterval(DELAY_TO_SHOW_PROGRESS_INC).AppendCallback(() =>
         {
             if (mUnlockRewardPanelData == null) isShowReward = false;
-            else UIKit.OpenPanel(PrefabRes.POUR_TIDE_GET_REWARD_PANEL, UILevel.Panel, PanelOpenAction.Normal, ABRes.POUR_TIDE, mUnlockRewardPanelData);
+            else UIKit.OpenPanel(PrefabRes.POUR_TIDE_GET_REWARD_PANEL, GetRewardLevel, PanelOpenAction.Normal, ABRes.POUR_TIDE, mUnlockRewardPanelData);
         });
     }
 }

@@ -131,9 +131,14 @@ public sealed partial class PourTideVictoryPanel : UIPanel
     /// <summary>Flies coins that are already in the balance from a button to the counter, and then ends the panel.</summary>
     void Collect(int amount, PropSource source, Node button)
     {
-        // While the coins fly, the hall's scene and the chest that opens there are made ready on the worker thread,
-        // if the way leads there.
-        if (IsShouldBack()) TreatmentController.Instance.PrepareHall();
+        // While the coins fly, the hall's scene, its panel and the chest that opens there are made ready on the worker
+        // thread, if the way leads there.
+        if (IsShouldBack())
+        {
+            TreatmentController.Instance.PrepareHall();
+            LoadingScene.PrepareHallPanel();
+        }
+
         if (IsChestDue) LevelChestWidget.PrepareRewardPanel();
         this.SendCommand(new ReportVivarPropChangeCommand { id = PropId.coin, source = source, changeNum = amount, newNum = Coins });
         if (amount <= 0)
