@@ -136,6 +136,9 @@ public sealed partial class PourTideMenu
         CommonClickMaskController.Instance.HideCommonClickMask("GameOver");
     }
 
+    /// <summary>Decodes the win phrase's pictures on the picture worker, while the winning pour still runs.</summary>
+    public void PrepareWinPhrase() => Renderer.Prepare(mGameEndTipObj);
+
     // A frame after the phrase, which shows pictures of its own, so that the two are not made in one frame.
     static IEnumerator PrepareVictoryPanel()
     {
