@@ -149,6 +149,9 @@ public sealed class GameController : PlayBehaviour
         }
 
         source.StartColorTransfer(target, count);
+
+        // The win phrase shows as this pour's stream ends.
+        if (Model.IsLevelFinish()) Hud?.PrepareWinPhrase();
     }
 
     void TryAddActivityCurrency(BottleController finished)

@@ -3,7 +3,8 @@ namespace PourTide;
 /// <summary>Makes a level's tubes, stands them in rows and sizes the game camera so that all of them show.</summary>
 public sealed class LevelController : PlayBehaviour
 {
-    const float UsualBottomBorder = 3.6f / 25.6f;
+    /// <summary>Where the tubes end above the bottom of the screen, as a share of its height, when no menu tells.</summary>
+    public const float UsualBottomBorder = 3.6f / 25.6f;
 
     Template mBottle = null!;
     CameraResolutionAdapter mAdapter = null!;

@@ -104,6 +104,7 @@ public sealed partial class LoadingScene : Component, IGameMember
         this.GetModel<UserModel>().InitScreenSafeY();
         InitPourTideGame();
         TreatmentController.Instance.PrepareHall();
+        _ = FirstLevelWarmUp.Begin();
         ActivityManager.Instance.InitActive();
         AudioKit.PlayHallBgm();
         yield return Wait.Seconds(SettleSeconds);

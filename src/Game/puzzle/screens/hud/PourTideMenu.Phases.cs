@@ -127,12 +127,23 @@ public sealed partial class PourTideMenu
         mGameEndTipText1.Value = mGameEndTipText2.Value = Localization.GetString($"win_{phrase}");
         AudioKit.PlaySound($"{AudioRes.Win_Speak}{phrase}.wav", ABRes.COMMON_AB);
         mGameEndTipObj.Active = true;
+        StartRoutine(PrepareVictoryPanel());
         yield return Wait.Seconds(PhraseSeconds);
 
         mGameEndTipObj.Active = false;
         this.SendCommand(new TryShowGameVictoryPanelCommand { needShowInterAd = mNeedShowInterAd, currencies = currencies });
         mNeedShowInterAd = true;
         CommonClickMaskController.Instance.HideCommonClickMask("GameOver");
+    }
+
+    /// <summary>Decodes the win phrase's pictures on the picture worker, while the winning pour still runs.</summary>
+    public void PrepareWinPhrase() => Renderer.Prepare(mGameEndTipObj);
+
+    // A frame after the phrase, which shows pictures of its own, so that the two are not made in one frame.
+    static IEnumerator PrepareVictoryPanel()
+    {
+        yield return null;
+        UIKit.PreparePanel(PrefabRes.POUR_TIDE_VICTORY_PANEL, UILevel.Panel, ABRes.POUR_TIDE);
     }
 
     void OnShowVictoryEvent(ShowVictoryEvent _)
