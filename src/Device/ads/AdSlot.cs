@@ -17,6 +17,7 @@ abstract class AdSlot(PlaceholderMediation mediation, AdFormat format) : IAdEven
     public event Action? Clicked;
     public event Action<string, AdInfo>? RevenuePaid;
 
+    protected PlaceholderMediation Mediation => mediation;
     protected AdFormat Format => format;
     protected AdMode Mode => ModeOf(format);
 

@@ -78,9 +78,18 @@ public static class Renderer
     /// <param name="isShown">Whether the node counts as shown, though it or a parent may be hidden.</param>
     internal static void DrawAlone(Painter painter, Node node, bool isShown = false)
     {
-        if (node.GetInParents<Canvas>()?.Camera is not { } camera) return;
+        if (node.GetInParents<Canvas>() is not { } canvas || (canvas.Camera ?? CameraBuiltWith(canvas)) is not { } camera) return;
         painter.LookThrough(camera);
         DrawInterface(painter, node, 1, isShown);
+    }
+
+    // A screen built out of sight with a camera of its own, about to be prepared: that camera is not enabled yet, but it is the
+    // one that will show the screen, which is laid out over its view as it will be when it wakes.
+    static Camera? CameraBuiltWith(Canvas canvas)
+    {
+        var camera = canvas.Node.Parent?.GetAllInChildren<Camera>().Find(camera => camera.Node.Name == canvas.CameraName);
+        if (camera != null) canvas.FitTo(camera);
+        return camera;
     }
 
     static void Draw(Camera camera)

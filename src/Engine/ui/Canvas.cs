@@ -33,7 +33,13 @@ public sealed class Canvas : Component
 
     void Fit()
     {
-        if (!FillsScreen || Camera is not { } camera) return;
+        if (Camera is { } camera) FitTo(camera);
+    }
+
+    /// <summary>Fills the camera's view, where it keeps doing so.</summary>
+    internal void FitTo(Camera camera)
+    {
+        if (!FillsScreen) return;
         Node.Size = Screen.Size / ScaleFactor;
         Node.Scale = new Vector2(camera.OrthographicSize * 2 / Node.Size.Y) / (Node.Parent?.WorldScale ?? Vector2.One);
         Node.Position = camera.Node.Position;
