@@ -70,7 +70,7 @@ sealed class LevelsScene : BenchScene
         for (var waited = 0f; Solution().Count == 0; waited += PourSeconds)
         {
             if (waited >= PatienceSeconds) throw new DriveException("The level offers no way to win.");
-            Do($"wait {PourSeconds}");
+            DrawnWait(PourSeconds);
         }
 
         for (var pour = Solution(); pour is [var (from, to), ..]; pour = Solution())
@@ -87,7 +87,9 @@ sealed class LevelsScene : BenchScene
                 continue;
             }
 
-            Do($"tap Tube{from}", $"tap Tube{to}", $"wait {PourSeconds}");
+            DrawnTap($"Tube{from}");
+            DrawnTap($"Tube{to}");
+            DrawnWait(PourSeconds);
         }
 
         // The hint's way may hold pours past the win.
@@ -112,6 +114,26 @@ sealed class LevelsScene : BenchScene
             if (waited >= PatienceSeconds) throw new DriveException($"The scene {Name} stayed over {string.Join(", ", Sight.Panels())}.");
             for (var frame = 0; frame < PanelSeconds / Driver.Step; frame++) TimedFrame();
             if (Array.Find(Dismissals, IsTappable) is { } button) TimedTap(button);
+        }
+    }
+
+    // A pour that is not timed is still drawn frame by frame, or what it paints, such as a decal level's pieces, would
+    // first be drawn all at once in the next timed frame.
+    void DrawnTap(string name)
+    {
+        var pixel = Sight.Find(name).Center;
+        Driver.Press(pixel);
+        Driver.Draw();
+        Driver.Release();
+        Driver.Draw();
+    }
+
+    void DrawnWait(float seconds)
+    {
+        for (var frames = MathF.Round(seconds / Driver.Step); frames > 0; frames--)
+        {
+            Driver.Frame();
+            Driver.Draw();
         }
     }
 
