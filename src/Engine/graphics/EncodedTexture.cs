@@ -40,6 +40,9 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
     int mFullWidth;
     bool mIsListed;
 
+    /// <summary>How many pictures the frames have decoded themselves, for want of a copy decoded ahead.</summary>
+    public static int DecodedInFrames { get; private set; }
+
     public override Vector2 Size => info.Size;
     public override Sprite Sprite => field ??= new Sprite(this, info.Pivot, info.Border) { SheetPosition = info.SheetPosition };
 
@@ -225,6 +228,7 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
         {
             // Not marked as used: the full picture goes at the end of the frame unless it is shown itself.
             mLastUse[0] = Time.FrameCount - FramesKept;
+            DecodedInFrames++;
             return mCopies[0] = Decode(file.Span) ?? throw new ContentException($"The picture {Name} does not decode.");
         }
 

@@ -19,6 +19,9 @@ public static class Renderer
     /// <summary>A world graphic or a whole canvas, waiting for its turn.</summary>
     readonly record struct Item(int Order, int Sequence, Component Drawn, float Alpha);
 
+    /// <summary>How many pictures the frames have decoded themselves since the start, rather than finding them decoded ahead.</summary>
+    public static int PicturesDecodedInFrames => EncodedTexture.DecodedInFrames;
+
     /// <summary>Where the screen lies in a window of another shape or size.</summary>
     public static Rect Viewport(int width, int height)
     {

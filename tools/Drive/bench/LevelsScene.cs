@@ -168,7 +168,7 @@ sealed class LevelsScene : BenchScene
 
     void TimedFrame()
     {
-        var start = Stopwatch.GetTimestamp();
+        var (start, decoded) = (Stopwatch.GetTimestamp(), Renderer.PicturesDecodedInFrames);
         Driver.Frame();
         var updated = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         Driver.Draw();
@@ -177,7 +177,8 @@ sealed class LevelsScene : BenchScene
         if (mSlowest.Count == SlowestShown && milliseconds <= mSlowest[^1].Milliseconds) return;
 
         var panels = string.Join(", ", Sight.Panels());
-        mSlowest.Add((milliseconds, $"({updated:0.#} ms of it updating) in {(mLevel == 0 ? "the hall before the first level" : $"level {mLevel}")}, frame {mFramesSinceCause} {mCause}, over {(panels == "" ? "the board" : panels)}"));
+        decoded = Renderer.PicturesDecodedInFrames - decoded;
+        mSlowest.Add((milliseconds, $"({updated:0.#} ms of it updating, {decoded} {(decoded == 1 ? "picture" : "pictures")} decoded in it) in {(mLevel == 0 ? "the hall before the first level" : $"level {mLevel}")}, frame {mFramesSinceCause} {mCause}, over {(panels == "" ? "the board" : panels)}"));
         mSlowest.Sort((a, b) => b.Milliseconds.CompareTo(a.Milliseconds));
         if (mSlowest.Count > SlowestShown) mSlowest.RemoveAt(SlowestShown);
     }

@@ -22,6 +22,10 @@ public interface IPanel
     bool CloseAudio { get; set; }
 
     void Init(IUIData? uiData);
+
+    /// <summary>On a copy built out of sight, whose components never wake: shows what opening it now would turn on.</summary>
+    void Prepare();
+
     void Open(IUIData? uiData);
     void Show();
     void Hide();

@@ -39,7 +39,12 @@ public sealed class UIKitConfig
         var hidden = new Node("Prepared", active: false);
         Root.SetLevelOfPanel(keys.Level, hidden);
         hidden.Stretch();
-        if (loader.LoadPanelTemplate(keys)?.Instantiate(hidden, SetDefaultSizeOfPanel) is { } panel) Renderer.Prepare(panel);
+        if (loader.LoadPanelTemplate(keys)?.Instantiate(hidden, SetDefaultSizeOfPanel) is { } panel)
+        {
+            panel.Get<IPanel>()?.Prepare();
+            Renderer.Prepare(panel);
+        }
+
         hidden.Destroy();
         UnloadPanel(loader, info);
     }

@@ -32,6 +32,8 @@ public abstract class UIPanel : BaseSceneBehaviour, IPanel, IGameMember
 
     void IPanel.Init(IUIData? uiData) => OnInit(uiData);
 
+    void IPanel.Prepare() => OnPrepare();
+
     void IPanel.Open(IUIData? uiData)
     {
         State = PanelState.Opening;
@@ -56,6 +58,13 @@ public abstract class UIPanel : BaseSceneBehaviour, IPanel, IGameMember
 
     /// <summary>Once, after the panel is created.</summary>
     protected virtual void OnInit(IUIData? uiData) { }
+
+    /// <summary>
+    /// On a copy built out of sight to have its pictures decoded ahead: turns on and fills in, as <see cref="OnInit"/> will
+    /// if the panel opens now, what shows pictures that the template leaves hidden or empty. Its components never wake, and
+    /// it must change nothing else: no sound, command, event or stored value.
+    /// </summary>
+    protected virtual void OnPrepare() { }
 
     /// <summary>At every open, with that call's data.</summary>
     protected virtual void OnOpen(IUIData? uiData) { }

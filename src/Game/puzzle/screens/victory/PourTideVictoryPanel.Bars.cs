@@ -41,43 +41,71 @@ public sealed partial class PourTideVictoryPanel
         TryShowGetRewardPanel();
     }
 
+    /// <summary>Turns on the bars this win shows, each with its prize's picture, as the opening does.</summary>
+    void ArrangeBars()
+    {
+        if (Model.GetIsChallengeLevel())
+        {
+            if (IsCupAhead) ShowPrize(mCupBar, CupPicture(), lockedLook: mGrey);
+            return;
+        }
+
+        if (PhotoPrize() is { } photo) ShowPrize(mPhotoBar, photo.Picture);
+        if (LookPrize() is { } look) ShowPrize(mLookBar, look.Picture, look.Fit);
+    }
+
     void ShowPhotoBar()
     {
-        if (this.SendQuery(new GetNextNeedUnlockTreatmentDataQuery()) is not { } row) return;
-        mHasGirlReward = ShowLevelBar(mPhotoBar, Picture(row.IconPath, ABRes.TREATMENT_AB),
-            this.SendQuery(new GetPreUnlockTreatmentLevelQuery()), this.SendQuery(new GetNextNeedUnlockTreatmentLevelQuery()));
+        if (PhotoPrize() is not { } photo) return;
+        mHasGirlReward = ShowLevelBar(mPhotoBar, photo.Picture, photo.Previous, photo.Next);
         if (!mHasGirlReward) return;
         Later(ANIM_DELAY + DELAY_TO_SHOW_PROGRESS_INC, () => AudioKit.PlaySound(AudioRes.PANEL_OPEN, ABRes.COMMON_AB));
         Later(ANIM_DELAY + PhotoSoundDelay, () => AudioKit.PlaySound(AudioRes.BALL_GET_CONTAINER_OR_GIRL, ABRes.COMMON_AB));
     }
 
+    /// <summary>The next photo's picture and the levels its bar runs between; none once every photo is reached.</summary>
+    (Sprite? Picture, int Previous, int Next)? PhotoPrize() => this.SendQuery(new GetNextNeedUnlockTreatmentDataQuery()) is { } row
+        ? (Picture(row.IconPath, ABRes.TREATMENT_AB), this.SendQuery(new GetPreUnlockTreatmentLevelQuery()), this.SendQuery(new GetNextNeedUnlockTreatmentLevelQuery()))
+        : null;
+
     void ShowLookBar()
     {
-        var previous = Math.Max(this.SendQuery(new GetPreUnlockBgLevelQuery()), this.SendQuery(new GetPreUnlockBottleLevelQuery()));
-        switch (NextShouldUnlock(this.SendQuery(new GetNextNeedUnlockBgDataQuery()), this.SendQuery(new GetNextNeedUnlockBottleDataQuery())))
-        {
-            case ContainerCfg tube:
-                if (ShowLevelBar(mLookBar, Picture(tube.TubeSmallIconPath, tube.AbName), previous, tube.UnlockLevel))
-                    Offer(tube, Picture(tube.TubeBigIconPath, tube.AbName));
-                break;
-            case BgCfg background:
-                var picture = Picture(background.UnlockLevel == LevelIndex ? background.SPath : background.MaskPath, background.AbName);
-                if (ShowLevelBar(mLookBar, picture, previous, background.UnlockLevel, ImageFit.Cover)) Offer(background, picture);
-                break;
-        }
+        if (LookPrize() is not { } look || !ShowLevelBar(mLookBar, look.Picture, look.Previous, look.Row.UnlockLevel, look.Fit)) return;
+        var offered = look.Row is ContainerCfg tube ? Picture(tube.TubeBigIconPath, tube.AbName) : look.Picture;
+        mUnlockRewardPanelData = new PourTideUnlockRewardPanelData { mRewardCfg = look.Row, pic = offered, callback = () => isShowReward = false };
+    }
 
-        void Offer(UnlockableCfg row, Sprite? picture) =>
-            mUnlockRewardPanelData = new PourTideUnlockRewardPanelData { mRewardCfg = row, pic = picture, callback = () => isShowReward = false };
+    /// <summary>
+    /// The next tube or background, whichever comes first, with the picture its bar shows and the level the bar starts from:
+    /// a background is shown masked until the win that reaches it.
+    /// </summary>
+    (UnlockableCfg Row, Sprite? Picture, ImageFit Fit, int Previous)? LookPrize()
+    {
+        var previous = Math.Max(this.SendQuery(new GetPreUnlockBgLevelQuery()), this.SendQuery(new GetPreUnlockBottleLevelQuery()));
+        return NextShouldUnlock(this.SendQuery(new GetNextNeedUnlockBgDataQuery()), this.SendQuery(new GetNextNeedUnlockBottleDataQuery())) switch
+        {
+            ContainerCfg tube => (tube, Picture(tube.TubeSmallIconPath, tube.AbName), ImageFit.Contain, previous),
+            BgCfg background => (background, Picture(background.UnlockLevel == LevelIndex ? background.SPath : background.MaskPath, background.AbName),
+                ImageFit.Cover, previous),
+            _ => null,
+        };
     }
 
     /// <summary>Shows a bar that runs between two levels, and tells whether this win fills it.</summary>
     bool ShowLevelBar(PourTideVictoryProgress bar, Sprite? picture, int previous, int next, ImageFit fit = ImageFit.Contain)
     {
         ShowBar(bar, LevelIndex - previous - 1, LevelIndex - previous, next - previous);
-        bar.SetImg(picture, fit);
+        ShowPrize(bar, picture, fit);
         return next == LevelIndex;
     }
 
+    static void ShowPrize(PourTideVictoryProgress bar, Sprite? picture, ImageFit fit = ImageFit.Contain, Effect? lockedLook = null)
+    {
+        bar.Node.Active = true;
+        bar.SetImg(picture, fit, lockedLook);
+    }
+
+    // Turned on first, because the bar measures its fill as it wakes.
     void ShowBar(PourTideVictoryProgress bar, int before, int now, int total)
     {
         bar.Node.Active = true;
@@ -86,16 +114,27 @@ public sealed partial class PourTideVictoryPanel
         mSequence.AppendCallback(() => bar.DoProgressInc(now, total, DELAY_TO_SHOW_PROGRESS_INC));
     }
 
-    void ShowCupBar()
-    {
-        var (year, month) = (Calendar.curSelectYear.Value, Calendar.curSelectMonth.Value);
-        if (Calendar.GetCurMontCupReward(year, month)) return;
+    (int Year, int Month) ShownMonth => (Calendar.curSelectYear.Value, Calendar.curSelectMonth.Value);
 
-        var (done, days) = (Calendar.GetCurMonthChallengedDay(year, month), DateTime.DaysInMonth(year, month));
-        ShowBar(mCupBar, IsDayReplayed ? done : done - 1, done, days);
+    /// <summary>Whether the shown month's cup is still to be won.</summary>
+    bool IsCupAhead => !Calendar.GetCurMontCupReward(ShownMonth.Year, ShownMonth.Month);
+
+    Sprite? CupPicture()
+    {
+        var (year, month) = ShownMonth;
         if (TableMgr.Tables.TbChallengeCalendar.GetOrDefault(year * 100 + month) is { } row)
             cubAniICon.Sprite = Picture(row.Unlockcup, ABRes.COMMON_AB);
-        mCupBar.SetImg(cubAniICon.Sprite, lockedLook: mGrey);
+        return cubAniICon.Sprite;
+    }
+
+    void ShowCupBar()
+    {
+        if (!IsCupAhead) return;
+
+        var (year, month) = ShownMonth;
+        var (done, days) = (Calendar.GetCurMonthChallengedDay(year, month), DateTime.DaysInMonth(year, month));
+        ShowBar(mCupBar, IsDayReplayed ? done : done - 1, done, days);
+        ShowPrize(mCupBar, CupPicture(), lockedLook: mGrey);
         if (done < days) return;
 
         btnNode.Active = false;

@@ -63,6 +63,14 @@ public sealed partial class PourTideVictoryPanel : UIPanel
         ShowProgress();
     }
 
+    // The buttons and bars are turned on here, and their pictures chosen, which preparing the template alone would miss.
+    protected override void OnPrepare()
+    {
+        winCoinAmount = CoinsOfWin();
+        ArrangeButtons();
+        ArrangeBars();
+    }
+
     protected override void OnClose()
     {
         Tweens.Kill(this);
@@ -89,6 +97,15 @@ public sealed partial class PourTideVictoryPanel : UIPanel
 
     void ShowButtons()
     {
+        ArrangeButtons();
+        if (TryShowBannerAdCommand.ScreenHasRoom) btnNode.AnchoredPosition += new Vector2(0, BannerLift);
+        nextBtn.onClick += OnClickNextLevel;
+        adBtn.onClick += OnClickAdLevel;
+    }
+
+    /// <summary>Which buttons show, and what they say.</summary>
+    void ArrangeButtons()
+    {
         var hasCoins = winCoinAmount > 0;
         (coinText.Node.Parent!.Active, nextText.Node.Active) = (hasCoins, !hasCoins);
         coinText.Value = $"+{winCoinAmount}";
@@ -96,9 +113,6 @@ public sealed partial class PourTideVictoryPanel : UIPanel
         FitToLetters(coinText);
         adText.Value = $"+{winCoinAmount * Global.LevelCoinADMultiple}";
         adBtn.Node.Active = hasCoins && this.GetModel<UserModel>().LevelAdTimes.Value < Global.LevelCoinADTimes;
-        if (TryShowBannerAdCommand.ScreenHasRoom) btnNode.AnchoredPosition += new Vector2(0, BannerLift);
-        nextBtn.onClick += OnClickNextLevel;
-        adBtn.onClick += OnClickAdLevel;
     }
 
     /// <summary>Narrows a text to its letters, so that the row it stands in centres what is seen rather than its room.</summary>
