@@ -94,6 +94,8 @@ public sealed partial class PourTideMenu
         var letter = this.GetUtility<PourTideUtility>().ColorToChar(color);
         if (decalWidget is not { } picture || !picture.IsHaveDecal(letter)) return;
 
+        // The picture jolts larger when the drop lands, which would need its pieces decoded whole again in that frame.
+        Renderer.PrepareEnlarged(picture.Node, 1 + ShakeStrength);
         AudioKit.PlaySound(AudioRes.DECAL_FLY, ABRes.COMMON_AB);
         var drop = ResourcesLoad.Require<Template>(PaintDrop, ABRes.COMMON_AB).Instantiate(Content, Paint);
         this.SendEvent(new PropFlyEvent
