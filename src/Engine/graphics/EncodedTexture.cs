@@ -131,6 +131,25 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
         mPreparing.Add(this);
     }
 
+    /// <summary>
+    /// Starts decoding, on a worker thread, the halved copy that this larger width needs, where the picture has been shown
+    /// but lacks that copy: a frame that draws it larger for a moment would otherwise decode it whole again. The copy goes
+    /// as others do once it stays unused.
+    /// </summary>
+    internal override void PrepareEnlarged(Vector2 deviceSize)
+    {
+        if (mPrepared != null || mFullWidth == 0) return;
+        var level = LevelFor(mFullWidth, deviceSize.X);
+        if (mCopies[level] != null)
+        {
+            mLastUse[level] = Time.FrameCount;
+            return;
+        }
+
+        mPrepared = PictureWorker.Run(() => MakeCopies(file, deviceSize.X, default));
+        mPreparing.Add(this);
+    }
+
     /// <summary>The copies that the frames would make: halved for this width, and, unless its size is empty, exact.</summary>
     static (int FullWidth, SKImage?[] Copies) MakeCopies(ReadOnlyMemory<byte> file, float deviceWidth, SKSizeI exactSize)
     {

@@ -20,6 +20,9 @@ public sealed partial class Painter
     /// <summary>Whether pictures are only made ready to be drawn, on the picture worker, and nothing is drawn.</summary>
     internal bool OnlyPrepares { get; init; }
 
+    /// <summary>When only preparing, how much larger than now the pictures are about to be drawn for a moment.</summary>
+    internal float Enlargement { get; set; } = 1;
+
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     static readonly SKSurface mCoarse = SKSurface.Create(new SKImageInfo(CoarseSide, CoarseSide, Renderer.PixelFormat, SKAlphaType.Premul));
 
@@ -41,7 +44,8 @@ public sealed partial class Painter
         var mayFitExactly = isUpright && deviceSize.X * deviceSize.Y / mDeviceArea is >= LargeShare and <= LargestExactShare;
         if (OnlyPrepares)
         {
-            texture.Prepare(deviceSize, mayFitExactly);
+            if (Enlargement > 1) texture.PrepareEnlarged(deviceSize * Enlargement);
+            else texture.Prepare(deviceSize, mayFitExactly);
             return;
         }
 
@@ -80,7 +84,8 @@ public sealed partial class Painter
         var deviceSize = sprite.Size * scale * DeviceScale;
         if (OnlyPrepares)
         {
-            sprite.Texture.Prepare(deviceSize, mayFitExactly: false);
+            if (Enlargement > 1) sprite.Texture.PrepareEnlarged(deviceSize * Enlargement);
+            else sprite.Texture.Prepare(deviceSize, mayFitExactly: false);
             return;
         }
 

@@ -68,6 +68,24 @@ public static class Renderer
         mPreparer.End();
     }
 
+    /// <summary>
+    /// Starts decoding, on a worker thread, the copies that the pictures of a part of the world or of the interface shown
+    /// now will need while it is drawn this much larger for a moment, as when it is jolted, where the frames that show it
+    /// so would otherwise decode them again.
+    /// </summary>
+    public static void PrepareEnlarged(Node root, float enlargement)
+    {
+        mPreparer.Enlargement = enlargement;
+        try
+        {
+            Prepare(root);
+        }
+        finally
+        {
+            mPreparer.Enlargement = 1;
+        }
+    }
+
     static void Draw(SKCanvas target, SKPixmap? pixels, int width, int height)
     {
         mLastTarget = (width, height);

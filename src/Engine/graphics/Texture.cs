@@ -24,4 +24,7 @@ public abstract class Texture : Asset
 
     /// <summary>Starts making ahead what <see cref="ImageFor"/> will need at this size, where that takes long.</summary>
     internal virtual void Prepare(Vector2 deviceSize, bool mayFitExactly) { }
+
+    /// <summary>Starts making ahead what <see cref="ImageFor"/> will need while a picture shown now is drawn this large for a moment.</summary>
+    internal virtual void PrepareEnlarged(Vector2 deviceSize) { }
 }

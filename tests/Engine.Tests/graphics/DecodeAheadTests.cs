@@ -51,6 +51,33 @@ public class DecodeAheadTests : ScreenTest
         Assert.Equal(decodedWhenShown.Bytes, decodedAhead.Bytes);
     }
 
+    // Shown from its halved copy, the picture jolted a little larger still is, and one jolted more needs the whole of it,
+    // which a frame would decode again.
+    [Theory]
+    [InlineData(1.05f)]
+    [InlineData(1.4f)]
+    public void A_picture_prepared_to_be_drawn_larger_looks_as_one_decoded_when_drawn_so(float enlargement)
+    {
+        const float ShownSide = 1320;
+        var file = Picture();
+        var image = new Node("Picture", Root).Add<Image>();
+        image.Node.Size = new Vector2(ShownSide);
+
+        image.Texture = Texture.Decode(file);
+        Shot().Dispose();
+        image.Node.SetScale(enlargement);
+        using var decodedWhenDrawn = Shot();
+
+        image.Node.SetScale(1);
+        image.Texture = Texture.Decode(file);
+        Shot().Dispose();
+        Renderer.PrepareEnlarged(image.Node, enlargement);
+        image.Node.SetScale(enlargement);
+        using var decodedAhead = Shot();
+
+        Assert.Equal(decodedWhenDrawn.Bytes, decodedAhead.Bytes);
+    }
+
     // Fine stripes, so that any other scaling shows.
     static byte[] Picture()
     {

@@ -55,6 +55,18 @@ public class MainRoadTests
         Assert.True(game.Find("Restart")!.Tappable);
     }
 
+    // Its picture is made ready out of sight while the coins of the win before it fly.
+    [Fact]
+    public void Next_after_a_win_leads_to_a_decal_level_that_shows_its_picture_once()
+    {
+        using var game = Play.Returning(level: 11).WithBoard("aaa a -").EnterBoard().WinLevel().CollectWin();
+        game.WaitForTappable("Tube0");
+
+        Assert.Equal("Level 12", game.Title());
+        Assert.Single(game.Spots("Decal/Picture"));
+        Assert.Equal(["a", "b", "c", "d"], game.Spots("Sketch").Select(piece => piece.Path.Split('/')[^2]).Order());
+    }
+
     [Fact]
     public void Past_the_end_of_the_list_a_decal_level_keeps_its_picture_and_gives_time_to_admire_it()
     {

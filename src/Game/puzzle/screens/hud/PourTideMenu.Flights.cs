@@ -20,16 +20,32 @@ public sealed partial class PourTideMenu
         decalNode.DestroyChildren();
         decalWidget = null;
 
-        var index = Model.GetActiveLevelIndex();
-        if (this.SendQuery(new GetLevelIsDecalQuery { Index = index }) && Model.mIsDecalLevel.Value)
-        {
-            // Past the end of the list the levels come round again, and each keeps the picture of its own number.
-            var path = string.Format(DecalPath, Model.GetNormalLevelData(index)!.num);
-            decalWidget = ResourcesLoad.Instance.GetAsset<Template>(path, ABRes.POUR_TIDE)?.Instantiate<DecalWidget>(decalNode);
-        }
-
+        if (Model.mIsDecalLevel.Value && DecalOf(Model.GetActiveLevelIndex()) is { } picture)
+            decalWidget = picture.Instantiate<DecalWidget>(decalNode);
         this.SendEvent(new ShowDecalLevelBg { isShow = decalWidget != null });
         decalWidget?.InitDecalWidget();
+    }
+
+    /// <summary>
+    /// Decodes the picture of the level about to start on the picture worker, built out of sight where it will stand, so
+    /// that the frame that starts the level finds its pieces ready, and each painted piece ready when its tube is finished.
+    /// The level's own data decides, as when its board is built.
+    /// </summary>
+    public void PrepareDecal()
+    {
+        if (DecalOf(Model.GetActiveLevelIndex()) is not { } picture) return;
+        var hidden = new Node("Prepared", decalNode, active: false);
+        Renderer.Prepare(picture.Instantiate(hidden));
+        hidden.Destroy();
+    }
+
+    Template? DecalOf(int index)
+    {
+        if (!this.SendQuery(new GetLevelIsDecalQuery { Index = index })) return null;
+
+        // Past the end of the list the levels come round again, and each keeps the picture of its own number.
+        var path = string.Format(DecalPath, Model.GetNormalLevelData(index)!.num);
+        return ResourcesLoad.Instance.GetAsset<Template>(path, ABRes.POUR_TIDE);
     }
 
     void OnBottleFinished(BottleFullEvent e)
@@ -78,6 +94,8 @@ public sealed partial class PourTideMenu
         var letter = this.GetUtility<PourTideUtility>().ColorToChar(color);
         if (decalWidget is not { } picture || !picture.IsHaveDecal(letter)) return;
 
+        // The picture jolts larger when the drop lands, which would need its pieces decoded whole again in that frame.
+        Renderer.PrepareEnlarged(picture.Node, 1 + ShakeStrength);
         AudioKit.PlaySound(AudioRes.DECAL_FLY, ABRes.COMMON_AB);
         var drop = ResourcesLoad.Require<Template>(PaintDrop, ABRes.COMMON_AB).Instantiate(Content, Paint);
         this.SendEvent(new PropFlyEvent

@@ -146,11 +146,15 @@ public sealed partial class PourTideVictoryPanel : UIPanel
     void Collect(int amount, PropSource source, Node button)
     {
         // While the coins fly, the hall's scene, its panel and the chest that opens there are made ready on the worker
-        // thread, if the way leads there.
+        // thread, if the way leads there, or else the next level's picture, if it has one.
         if (IsShouldBack())
         {
             TreatmentController.Instance.PrepareHall();
             LoadingScene.PrepareHallPanel();
+        }
+        else
+        {
+            UIKit.GetPanel<PourTideMenu>(PrefabRes.POUR_TIDE_MENU)?.PrepareDecal();
         }
 
         if (IsChestDue) LevelChestWidget.PrepareRewardPanel();
