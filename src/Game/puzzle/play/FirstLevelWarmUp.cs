@@ -3,9 +3,9 @@ namespace PourTide;
 /// <summary>
 /// Does ahead, while the loading bar runs, the first-time work that would otherwise all fall in the frame that starts the run's
 /// first level. The code that reads a level, saves its board and stands its tubes in rows is generic over the game's own value
-/// types, which compiling ahead cannot cover, so it is compiled on its first call, and the serializer learns the shape of the board
-/// and of the finished pictures' list on their first save: that part runs on a worker, through the same methods and with the level
-/// about to be played. The menu is built out of sight by the panel kit, which reads its template and decodes its pictures, and so,
+/// types, which compiling ahead cannot cover, so it is compiled on its first call, and the serializer learns the shape of the board,
+/// of the pours' list and of the finished pictures' list on their first save: that part runs on a worker, through the same methods
+/// and with the level about to be played. The menu is built out of sight by the panel kit, which reads its template and decodes its pictures, and so,
 /// once the level is read, are two of its tubes in the skin in use. Nothing stays but compiled code, read templates and decoded
 /// pictures, and those are freed as any others if they are not shown soon.
 /// </summary>
@@ -58,6 +58,7 @@ public static class FirstLevelWarmUp
         var level = utility.ParseLevelData(entry);
         var board = utility.LevelToBoard(level);
         _ = JsonUtils.ToJson(board);
+        _ = JsonUtils.ToJson(new List<ColorTransferOp>());
         _ = JsonUtils.ToJson(PourTideModel.FinishedDecalList(PourTideModel.DecalLettersOf(board?.mBottles ?? [])));
         _ = TubeLayout.Standard(level.bottles.Count, isAddEmpty: false, aspect, LevelController.UsualBottomBorder);
         CompileMap(TimerType.CorePlayTimer, (Timer?)null);
