@@ -57,6 +57,15 @@ public sealed class RenderTexture : Texture, IDisposable
         Edit().DrawImage(image, 0, 0, SKSamplingOptions.Default);
     }
 
+    /// <summary>Whether the two are of one size and hold the same pixels.</summary>
+    public bool HasSamePixels(RenderTexture other)
+    {
+        if (other.Width != Width || other.Height != Height) return false;
+        using var mine = mSurface.PeekPixels();
+        using var theirs = other.mSurface.PeekPixels();
+        return mine.GetPixelSpan().SequenceEqual(theirs.GetPixelSpan());
+    }
+
     /// <summary>The mean opacity, from 0 to 1.</summary>
     public float Coverage()
     {

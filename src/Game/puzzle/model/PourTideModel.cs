@@ -130,8 +130,14 @@ public sealed partial class PourTideModel : AbstractModel
         mIsDecalLevel.Value = isDecalLevel;
 
         // A won board that has no pour to take back is played again from the start.
-        SetFinishedDecals(IsVictory() ? [] : finished.Select(bottle => LevelText.LetterOf(bottle.GetTopColor())));
+        SetFinishedDecals(IsVictory() ? [] : DecalLettersOf(finished));
     }
+
+    /// <summary>The letters of the pictures whose colours stand on top of the tubes.</summary>
+    public static IEnumerable<char> DecalLettersOf(IEnumerable<Bottle> tubes) => tubes.Select(bottle => LevelText.LetterOf(bottle.GetTopColor()));
+
+    /// <summary>The finished pictures as they are kept and saved: each letter once.</summary>
+    public static List<char> FinishedDecalList(IEnumerable<char> letters) => [.. letters.Distinct()];
 
     /// <summary>Ends the level of the current type, so that the next start builds a fresh one.</summary>
     public void ClearLevelData()
@@ -166,7 +172,7 @@ public sealed partial class PourTideModel : AbstractModel
 
     void SetFinishedDecals(IEnumerable<char> letters)
     {
-        decalFinishList = [.. letters.Distinct()];
+        decalFinishList = FinishedDecalList(letters);
         mUtil.SaveJson(DecalListKey, decalFinishList);
     }
 }

@@ -3,10 +3,11 @@ namespace PourTide;
 /// <summary>
 /// Does ahead, while the loading bar runs, the first-time work that would otherwise all fall in the frame that starts the run's
 /// first level. The code that reads a level, saves its board and stands its tubes in rows is generic over the game's own value
-/// types, which compiling ahead cannot cover, so it is compiled on its first call, and the serializer learns the board's shape on
-/// its first save: that part runs on a worker, through the same methods and with the level about to be played. The menu is built
-/// out of sight by the panel kit, which reads its template and decodes its pictures, and so is one tube of the skin in use. Nothing
-/// stays but compiled code, read templates and decoded pictures, and those are freed as any others if they are not shown soon.
+/// types, which compiling ahead cannot cover, so it is compiled on its first call, and the serializer learns the shape of the board,
+/// of the pours' list and of the finished pictures' list on their first save: that part runs on a worker, through the same methods
+/// and with the level about to be played. The menu is built out of sight by the panel kit, which reads its template and decodes its pictures, and so,
+/// once the level is read, are two of its tubes in the skin in use. Nothing stays but compiled code, read templates and decoded
+/// pictures, and those are freed as any others if they are not shown soon.
 /// </summary>
 public static class FirstLevelWarmUp
 {
@@ -16,26 +17,61 @@ public static class FirstLevelWarmUp
         UIKit.PreparePanel(PrefabRes.POUR_TIDE_MENU, UILevel.Menu, ABRes.POUR_TIDE);
         var architecture = GameArchitecture.Interface;
         var puzzle = architecture.GetModel<PourTideModel>();
-        RehearseTube(puzzle.GetNowBottleData());
-        if (puzzle.GetNormalLevelData(puzzle.GetActiveLevelIndex()) is not { } entry) return Task.CompletedTask;
+        var skin = puzzle.GetNowBottleData();
+        if (puzzle.GetNormalLevelData(puzzle.GetActiveLevelIndex()) is not { } entry)
+        {
+            RehearseTube(skin, level: null);
+            return Task.CompletedTask;
+        }
 
+        // The tubes wait for the level, so that they are filled and hidden as its own will be.
         var (utility, aspect) = (architecture.GetUtility<PourTideUtility>(), Screen.Aspect);
-        return Task.Run(() => Rehearse(utility, entry, aspect));
+        return Task.Run(() =>
+        {
+            var level = Rehearse(utility, entry, aspect);
+            Runtime.Post(() => RehearseTube(skin, level));
+        });
     }
 
-    // Out of sight, where it never wakes, and gone at the end of the frame.
-    static void RehearseTube(ContainerCfg skin)
+    // Out of sight, where they never wake, and gone at the end of the frame. The level's first and last tubes, as one is
+    // usually full and the other empty.
+    static void RehearseTube(ContainerCfg skin, LevelCreateController? level)
     {
         var aside = new Node("Rehearsal", active: false);
-        ResourcesLoad.Require<Template>(skin.BottlePath, skin.AbName).Instantiate<BottleController>(aside).Init(0, [], []);
+        var template = ResourcesLoad.Require<Template>(skin.BottlePath, skin.AbName);
+        if (level is { bottles: [var first, .., var last], masks: [var firstMasks, .., var lastMasks] })
+        {
+            template.Instantiate<BottleController>(aside).Init(0, LevelController.LayersOf(first), firstMasks.masks);
+            template.Instantiate<BottleController>(aside).Init(1, LevelController.LayersOf(last), lastMasks.masks);
+        }
+        else
+        {
+            template.Instantiate<BottleController>(aside).Init(0, [], []);
+        }
+
         aside.Destroy();
     }
 
     // A fault here would show again, and be logged, where the level really starts.
-    static void Rehearse(PourTideUtility utility, PourTideLevelData entry, float aspect)
+    static LevelCreateController Rehearse(PourTideUtility utility, PourTideLevelData entry, float aspect)
     {
         var level = utility.ParseLevelData(entry);
-        _ = JsonUtils.ToJson(utility.LevelToBoard(level));
+        var board = utility.LevelToBoard(level);
+        _ = JsonUtils.ToJson(board);
+        _ = JsonUtils.ToJson(new List<ColorTransferOp>());
+        _ = JsonUtils.ToJson(PourTideModel.FinishedDecalList(PourTideModel.DecalLettersOf(board?.mBottles ?? [])));
         _ = TubeLayout.Standard(level.bottles.Count, isAddEmpty: false, aspect, LevelController.UsualBottomBorder);
+        CompileMap(TimerType.CorePlayTimer, (Timer?)null);
+        CompileMap(0, AFReportEvent.Level1);
+        return level;
+    }
+
+    // The play timers are kept by their type, and the milestones' tables give the game's own events: maps over the game's own
+    // enums, which are compiled on first use, and that is the level's start. This uses one of each the way those do.
+    static void CompileMap<TKey, TValue>(TKey key, TValue value) where TKey : notnull
+    {
+        Dictionary<TKey, TValue> map = new() { [key] = value };
+        _ = map.TryAdd(key, value) | map.ContainsKey(key) | map.TryGetValue(key, out _) | map.Remove(key, out _);
+        _ = map.GetValueOrDefault(key);
     }
 }

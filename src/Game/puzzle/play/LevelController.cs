@@ -42,8 +42,11 @@ public sealed class LevelController : PlayBehaviour
 
     void AddBottles(LevelCreateController level)
     {
-        foreach (var (tube, mask) in level.bottles.Zip(level.masks)) AddBottle(tube.colors.Take(tube.numberBottle), mask.masks);
+        foreach (var (tube, mask) in level.bottles.Zip(level.masks)) AddBottle(LayersOf(tube), mask.masks);
     }
+
+    /// <summary>A tube's layers as the level gives them, bottom first.</summary>
+    public static IEnumerable<Color> LayersOf(LevelProperty tube) => tube.colors.Take(tube.numberBottle);
 
     BottleController AddBottle(IEnumerable<Color> colors, IEnumerable<int> masks)
     {
@@ -65,7 +68,8 @@ public sealed class LevelController : PlayBehaviour
 
     void Apply(TubeLayout layout)
     {
-        foreach (var (bottle, place) in Bottles.Zip(layout.Places)) bottle.RefreshOriginPos(place);
+        // By index: a level's start is the first to pair tubes with places, and it would wait for Zip to be compiled for them.
+        for (var i = 0; i < layout.Places.Length; i++) Bottles[i].RefreshOriginPos(layout.Places[i]);
         AdapterBottlesCamera(layout);
     }
 

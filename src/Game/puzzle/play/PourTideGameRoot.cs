@@ -7,6 +7,7 @@ public sealed class PourTideGameRoot : Component, IGameMember
 
     IUnRegister[] mListening = [];
     PourTideGameLayer? mGameLayer;
+    long mBuiltInFrame = -1;
 
     // Loaded late, because the start scene is built before any bundle is open.
     Template mPourTideGame => field ??= ResourcesLoad.Require<Template>("pourtide/prefab/prefab_pour_tide_game.prefab", "pourtide.ab");
@@ -32,7 +33,13 @@ public sealed class PourTideGameRoot : Component, IGameMember
         UpdateScreenView();
     }
 
-    void OnRefreshPourTideLayerEvent(RefreshPourTideLayerEvent _) => CreatePourTideLayer(playBottleEnterAnimation: true);
+    // From the hall, the play event builds the layer and the start's fade asks for it again in the same frame. That second
+    // build would only resume the board just built, unless a fresh one was asked for in between.
+    void OnRefreshPourTideLayerEvent(RefreshPourTideLayerEvent _)
+    {
+        if (mGameLayer == null || mBuiltInFrame != Time.FrameCount || this.GetModel<PourTideModel>().IsReload)
+            CreatePourTideLayer(playBottleEnterAnimation: true);
+    }
 
     void OnDestroyPourTideLayerEvent(DestroyPourTideLayerEvent _) => DestroyGameLayer();
 
@@ -53,6 +60,7 @@ public sealed class PourTideGameRoot : Component, IGameMember
         Node.Active = true;
         mGameLayer = mPourTideGame.Instantiate<PourTideGameLayer>(Node);
         mGameLayer.InitGame(mGameCameraAdapter, playBottleEnterAnimation);
+        mBuiltInFrame = Time.FrameCount;
     }
 
     void DestroyGameLayer()

@@ -104,6 +104,7 @@ public sealed partial class LoadingScene : Component, IGameMember
         this.GetModel<UserModel>().InitScreenSafeY();
         InitPourTideGame();
         TreatmentController.Instance.PrepareHall();
+        grabPass.Prepare();
         _ = FirstLevelWarmUp.Begin();
         ActivityManager.Instance.InitActive();
         AudioKit.PlayHallBgm();

@@ -58,6 +58,7 @@ public sealed partial class PourTideMenu
         this.SendCommand<ReportLevelCommand>();
         this.SendCommand<StartLevelDurationTimerCommand>();
         this.SendEvent<RefreshPourTideLayerEvent>();
+        PrepareBanner();
         this.SendEvent(new ChangePourTideBgImgEvent { bgId = Model.GetNowUsingBgId() });
         SetBlur(0);
 
@@ -94,12 +95,27 @@ public sealed partial class PourTideMenu
     {
         AudioKit.PlaySound(AudioRes.BALL_START_TIP, ABRes.COMMON_AB);
         mHideStartTipSeq?.Complete();
-        (var animation, mGameStartLevelText.Value, var number) = ChooseBanner();
+        (mGameStartLevelText.Value, var number) = PoseBanner();
         mGameStartNumText.Value = $"{number}";
-        titleSkeleton.SetAnimation(0, animation, loop: false).TrackTime = BannerHeadStart;
         mGameStartTipObj.Active = true;
         mHideStartTipSeq = Tweens.Sequence().AppendInterval(BannerSeconds).SetTarget(mGameStartTipObj)
             .OnComplete(() => mGameStartTipObj.Active = false);
+    }
+
+    /// <summary>Sets the banner at the start of this level's animation; gives its caption and number.</summary>
+    (string Caption, int Number) PoseBanner()
+    {
+        var (animation, caption, number) = ChooseBanner();
+        titleSkeleton.SetAnimation(0, animation, loop: false).TrackTime = BannerHeadStart;
+        return (caption, number);
+    }
+
+    // Once the level is built, which tells its banner: that shows when the appreciation ends, at the end of this frame or a
+    // few later, and its pictures are decoded on the picture worker meanwhile.
+    void PrepareBanner()
+    {
+        _ = PoseBanner();
+        Renderer.Prepare(mGameStartTipObj);
     }
 
     (string Animation, string Caption, int Number) ChooseBanner()
