@@ -105,30 +105,32 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
     }
 
     /// <summary>
-    /// Keeps the copies there are for a while longer, or else starts decoding, on a worker thread, the copy that
-    /// <see cref="ImageFor"/> would give at the width the picture was last shown at, or at this one. A large picture
-    /// that may fit exactly also gets there its copy of exactly the size it was last shown at, or of this one, which
-    /// the frame that shows it standing still would otherwise make at the cost of a decode; not one that was shown
-    /// before but never exactly, as a picture that moves.
+    /// Keeps the copies there are for a while longer, or else starts decoding, on a worker thread, the copies that
+    /// <see cref="ImageFor"/> would give at this width and at the width the picture was last shown at: it may be shown
+    /// again as it was, as a screen's pictures while its camera is elsewhere, or as it is here, as a picture that two
+    /// buttons of different sizes share. A large picture that may fit exactly also gets there its copy of exactly the
+    /// size it was last shown at, or of this one, which the frame that shows it standing still would otherwise make at
+    /// the cost of a decode; not one that was shown before but never exactly, as a picture that moves.
     /// </summary>
     internal override void Prepare(Vector2 deviceSize, bool mayFitExactly)
     {
-        if (mPrepared != null) return;
+        if (IsPreparing()) return;
+        var shownWidth = mShownWidth > 0 ? mShownWidth : deviceSize.X;
         var exactSize = !mayFitExactly ? default : mShownWidth > 0 ? mLastSize : Pixels(deviceSize);
-        var hasCopies = false;
+
+        // Copies of other widths are kept too, but only those these widths need spare the frame a decode.
+        var (level, otherLevel) = mFullWidth > 0 ? (LevelFor(mFullWidth, shownWidth), LevelFor(mFullWidth, deviceSize.X)) : (-1, -1);
         for (var slot = 0; slot < mCopies.Length; slot++)
         {
             // A full picture that was only the source of smaller copies still goes at the end of the frame.
-            if (mCopies[slot] == null || (slot == 0 && Time.FrameCount - mLastUse[0] >= FramesKept)) continue;
+            if (mCopies[slot] == null || (slot == 0 && level != 0 && otherLevel != 0 && IsUnused(0))) continue;
             mLastUse[slot] = Time.FrameCount;
-            hasCopies = true;
         }
 
+        var hasHalved = level >= 0 && mCopies[level] != null && mCopies[otherLevel] != null;
         if (exactSize != default && mCopies[Exact] is { } exact && Fits(exact, exactSize)) exactSize = default;
-        if (hasCopies && exactSize == default) return;
-        var width = mShownWidth > 0 ? mShownWidth : deviceSize.X;
-        mPrepared = PictureWorker.Run(() => MakeCopies(file, width, exactSize));
-        mPreparing.Add(this);
+        if (hasHalved && exactSize == default) return;
+        StartMaking(shownWidth, deviceSize.X, exactSize);
     }
 
     /// <summary>
@@ -138,7 +140,7 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
     /// </summary>
     internal override void PrepareEnlarged(Vector2 deviceSize)
     {
-        if (mPrepared != null || mFullWidth == 0) return;
+        if (IsPreparing() || mFullWidth == 0) return;
         var level = LevelFor(mFullWidth, deviceSize.X);
         if (mCopies[level] != null)
         {
@@ -146,23 +148,39 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
             return;
         }
 
-        mPrepared = PictureWorker.Run(() => MakeCopies(file, deviceSize.X, default));
+        StartMaking(deviceSize.X, deviceSize.X, default);
+    }
+
+    // Whether copies are still being made ahead. Those made are taken here, as a frame would take them when it draws,
+    // so that the sizes asked for now are weighed against them.
+    bool IsPreparing()
+    {
+        if (mPrepared is { IsCompleted: true }) TakePrepared();
+        return mPrepared != null;
+    }
+
+    void StartMaking(float shownWidth, float otherWidth, SKSizeI exactSize)
+    {
+        mPrepared = PictureWorker.Run(() => MakeCopies(file, shownWidth, otherWidth, exactSize));
         mPreparing.Add(this);
     }
 
-    /// <summary>The copies that the frames would make: halved for this width, and, unless its size is empty, exact.</summary>
-    static (int FullWidth, SKImage?[] Copies) MakeCopies(ReadOnlyMemory<byte> file, float deviceWidth, SKSizeI exactSize)
+    /// <summary>
+    /// The copies that the frames would make: halved for both widths, and, unless its size is empty, exact, from the copy
+    /// for the first width.
+    /// </summary>
+    static (int FullWidth, SKImage?[] Copies) MakeCopies(ReadOnlyMemory<byte> file, float shownWidth, float otherWidth, SKSizeI exactSize)
     {
         var copies = new SKImage?[Halvings + 1];
         copies[0] = Decode(file.Span);
         if (copies[0] is not { } full) return (0, copies);
         var fullWidth = full.Width;
-        var level = LevelFor(fullWidth, deviceWidth);
-        for (var i = 1; i <= level; i++) copies[i] = HalfOf(copies[i - 1]!);
+        var (level, otherLevel) = (LevelFor(fullWidth, shownWidth), LevelFor(fullWidth, otherWidth));
+        for (var i = 1; i <= Math.Max(level, otherLevel); i++) copies[i] = HalfOf(copies[i - 1]!);
 
         // None where the halved copy is just that size, as in a frame.
         if (exactSize != default && !Fits(copies[level]!, exactSize)) copies[Exact] = Resize(copies[level]!, exactSize);
-        if (level > 0)
+        if (level > 0 && otherLevel > 0)
         {
             // Only the source of the smaller copies, as when decoded in a frame.
             full.Dispose();
@@ -263,6 +281,9 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
         return mCopies[slot] = image;
     }
 
+    // Either way: the frame count starts again with a new game.
+    bool IsUnused(int slot) => Math.Abs(Time.FrameCount - mLastUse[slot]) >= FramesKept;
+
     long CopiedBytes()
     {
         var bytes = 0L;
@@ -277,7 +298,7 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
         mIsListed = false;
         for (var slot = 0; slot < mCopies.Length; slot++)
         {
-            if ((slot == 0 || isOverShare) && Math.Abs(Time.FrameCount - mLastUse[slot]) >= FramesKept)
+            if ((slot == 0 || isOverShare) && IsUnused(slot))
             {
                 freed += mCopies[slot]?.Info.BytesSize64 ?? 0;
                 mCopies[slot]?.Dispose();

@@ -78,6 +78,25 @@ public class DecodeAheadTests : ScreenTest
         Assert.Equal(decodedWhenDrawn.Bytes, decodedAhead.Bytes);
     }
 
+    // One picture on two buttons of different sizes: shown on the small one, and then prepared for the large one about
+    // to be shown, it needs there a copy that the small one never did.
+    [Fact]
+    public void A_picture_shown_at_one_size_and_prepared_at_another_is_decoded_ahead_for_both()
+    {
+        var texture = Texture.Decode(Picture())!;
+        var (small, large) = (new Node("Small", Root).Add<Image>(), new Node("Large", Root).Add<Image>());
+        (small.Texture, small.Node.Size, large.Texture, large.Node.Size) = (texture, new Vector2(250), texture, new Vector2(1800));
+        large.Node.Active = false;
+        Shot().Dispose();
+
+        Renderer.Prepare(large.Node);
+        large.Node.Active = true;
+        var decoded = Renderer.PicturesDecodedInFrames;
+        Shot().Dispose();
+
+        Assert.Equal(decoded, Renderer.PicturesDecodedInFrames);
+    }
+
     // Fine stripes, so that any other scaling shows.
     static byte[] Picture()
     {
