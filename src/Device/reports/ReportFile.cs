@@ -23,7 +23,7 @@ public sealed class ReportFile(string name, long largestBytes = 1024 * 1024)
     /// <summary>Appends a line with the time, the kind of record and its data. A failure is only logged.</summary>
     public void Write(string kind, object? data = null)
     {
-        var line = JsonSerializer.Serialize(new { time = Clock.Now, kind, data }, Options) + "\n";
+        var line = Compose(kind, data);
         Attempt(() =>
         {
             if (new FileInfo(mPath) is { Exists: true } file && file.Length + Encoding.UTF8.GetByteCount(line) > largestBytes)
@@ -31,6 +31,9 @@ public sealed class ReportFile(string name, long largestBytes = 1024 * 1024)
             File.AppendAllText(mPath, line);
         });
     }
+
+    /// <summary>The line that <see cref="Write"/> appends. Any thread may compose one.</summary>
+    public static string Compose(string kind, object? data) => JsonSerializer.Serialize(new { time = Clock.Now, kind, data }, Options) + "\n";
 
     internal static void Attempt(Action write)
     {

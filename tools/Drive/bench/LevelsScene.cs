@@ -168,7 +168,8 @@ sealed class LevelsScene : BenchScene
 
     void TimedFrame()
     {
-        var (start, decoded) = (Stopwatch.GetTimestamp(), Renderer.PicturesDecodedInFrames);
+        var (start, decoded, paused) = (Stopwatch.GetTimestamp(), Renderer.PicturesDecodedInFrames, GC.GetTotalPauseDuration());
+        var collections = CollectionsSoFar();
         Driver.Frame();
         var updated = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         Driver.Draw();
@@ -178,10 +179,15 @@ sealed class LevelsScene : BenchScene
 
         var panels = string.Join(", ", Sight.Panels());
         decoded = Renderer.PicturesDecodedInFrames - decoded;
-        mSlowest.Add((milliseconds, $"({updated:0.#} ms of it updating, {decoded} {(decoded == 1 ? "picture" : "pictures")} decoded in it) in {(mLevel == 0 ? "the hall before the first level" : $"level {mLevel}")}, frame {mFramesSinceCause} {mCause}, over {(panels == "" ? "the board" : panels)}"));
+        collections = CollectionsSoFar() - collections;
+        var collected = collections == 0 ? "" : $", {collections} {(collections == 1 ? "collection" : "collections")} pausing it {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0.#} ms";
+        mSlowest.Add((milliseconds, $"({updated:0.#} ms of it updating, {decoded} {(decoded == 1 ? "picture" : "pictures")} decoded in it{collected}) in {(mLevel == 0 ? "the hall before the first level" : $"level {mLevel}")}, frame {mFramesSinceCause} {mCause}, over {(panels == "" ? "the board" : panels)}"));
         mSlowest.Sort((a, b) => b.Milliseconds.CompareTo(a.Milliseconds));
         if (mSlowest.Count > SlowestShown) mSlowest.RemoveAt(SlowestShown);
     }
+
+    // Every collection takes in the youngest generation, whose count so counts each once.
+    static int CollectionsSoFar() => GC.CollectionCount(0);
 
     static long MemoryInUse()
     {

@@ -1,10 +1,12 @@
+using Device;
+
 namespace PourTide;
 
 /// <summary>
 /// Does ahead, while the loading bar runs, the first-time work that would otherwise all fall in the frame that starts the run's
 /// first level. The code that reads a level, saves its board and stands its tubes in rows is generic over the game's own value
 /// types, which compiling ahead cannot cover, so it is compiled on its first call, and the serializer learns the shape of the board,
-/// of the pours' list and of the finished pictures' list on their first save: that part runs on a worker, through the same methods
+/// of the pours' list, of the finished pictures' list and of the level's reports on their first use: that part runs on a worker, through the same methods
 /// and with the level about to be played. The menu is built out of sight by the panel kit, which reads its template and decodes its pictures, and so,
 /// once the level is read, are two of its tubes in the skin in use. Nothing stays but compiled code, read templates and decoded
 /// pictures, and those are freed as any others if they are not shown soon.
@@ -63,7 +65,20 @@ public static class FirstLevelWarmUp
         _ = TubeLayout.Standard(level.bottles.Count, isAddEmpty: false, aspect, LevelController.UsualBottomBorder);
         CompileMap(TimerType.CorePlayTimer, (Timer?)null);
         CompileMap(0, AFReportEvent.Level1);
+        RehearseReports();
         return level;
+    }
+
+    // The level's reports are written through the serializer, which learns each shape on its first use: the props' counts that
+    // the end of a level saves afresh, and the analytics events of its start and its end with the props' lists they carry. Their
+    // lines are composed as the report file would write them, and dropped.
+    static void RehearseReports()
+    {
+        _ = JsonUtils.ToJson(new Dictionary<PropId, bool> { [PropId.coin] = false });
+        _ = JsonUtils.ToJson(new Dictionary<PropId, int> { [PropId.coin] = 0 });
+        var props = ReportVivarLevelEndCommand.ForEachProp(_ => 0);
+        _ = ReportFile.Compose("event", new LevelEnterTAEvent().Properties());
+        _ = ReportFile.Compose("event", new LevelExitTAEvent { prop_use = props, prop_hold = props }.Properties());
     }
 
     // The play timers are kept by their type, and the milestones' tables give the game's own events: maps over the game's own

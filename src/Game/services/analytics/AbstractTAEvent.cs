@@ -5,11 +5,11 @@ public abstract class AbstractTAEvent
 {
     public abstract string EventKey();
 
-    public void Track()
-    {
-        var inDeclaredOrder = GetType().GetProperties().OrderBy(property => property.MetadataToken);
-        ThinkingAnalyticsSdk.Instance.Track(EventKey(), inDeclaredOrder.ToDictionary(property => property.Name, property => property.GetValue(this)));
-    }
+    public void Track() => ThinkingAnalyticsSdk.Instance.Track(EventKey(), Properties());
+
+    /// <summary>What is sent: each public property by its name, in the order declared.</summary>
+    public Dictionary<string, object?> Properties() =>
+        GetType().GetProperties().OrderBy(property => property.MetadataToken).ToDictionary(property => property.Name, property => property.GetValue(this));
 }
 
 public static class TAEventStr

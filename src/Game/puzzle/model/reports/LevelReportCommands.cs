@@ -84,7 +84,7 @@ public sealed class ReportVivarLevelEndCommand : LevelReportCommand
 
     protected override void HandleEvent() => this.SendEvent(mReport);
 
-    static List<object> ForEachProp(Func<PropId, int> count) =>
+    internal static List<object> ForEachProp(Func<PropId, int> count) =>
         [.. PourTideModel.ReportedProps.Select(id => new { propId = (int)id, propNum = count(id) })];
 
     WebVivarLevelEndReportEvent BackendReport() => new()
