@@ -33,7 +33,8 @@ public sealed class ReportFile(string name, long largestBytes = 1024 * 1024)
     }
 
     /// <summary>The line that <see cref="Write"/> appends. Any thread may compose one.</summary>
-    public static string Compose(string kind, object? data) => JsonSerializer.Serialize(new { time = Clock.Now, kind, data }, Options) + "\n";
+    public static string Compose(string kind, object? data) =>
+        JsonSerializer.Serialize(new { time = Clock.Now, kind, data }, Options) + "\n";
 
     internal static void Attempt(Action write)
     {

@@ -119,16 +119,23 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
         var exactSize = !mayFitExactly ? default : mShownWidth > 0 ? mLastSize : Pixels(deviceSize);
 
         // Copies of other widths are kept too, but only those these widths need spare the frame a decode.
-        var (level, otherLevel) = mFullWidth > 0 ? (LevelFor(mFullWidth, shownWidth), LevelFor(mFullWidth, deviceSize.X)) : (-1, -1);
+        var (level, otherLevel) = mFullWidth > 0
+            ? (LevelFor(mFullWidth, shownWidth), LevelFor(mFullWidth, deviceSize.X))
+            : (-1, -1);
         for (var slot = 0; slot < mCopies.Length; slot++)
         {
-            // A full picture that was only the source of smaller copies still goes at the end of the frame.
+            // A full picture that was only the source of smaller copies still goes at the end of the frame, unless one of
+            // these widths shows it.
             if (mCopies[slot] == null || (slot == 0 && level != 0 && otherLevel != 0 && IsUnused(0))) continue;
             mLastUse[slot] = Time.FrameCount;
         }
 
         var hasHalved = level >= 0 && mCopies[level] != null && mCopies[otherLevel] != null;
-        if (exactSize != default && mCopies[Exact] is { } exact && Fits(exact, exactSize)) exactSize = default;
+
+        // A halved copy of just that size stands in for the exact copy, which is then never made.
+        if (exactSize != default && (mCopies[Exact] is { } exact && Fits(exact, exactSize)
+                || level >= 0 && mCopies[level] is { } halved && Fits(halved, exactSize)))
+            exactSize = default;
         if (hasHalved && exactSize == default) return;
         StartMaking(shownWidth, deviceSize.X, exactSize);
     }
@@ -169,7 +176,8 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
     /// The copies that the frames would make: halved for both widths, and, unless its size is empty, exact, from the copy
     /// for the first width.
     /// </summary>
-    static (int FullWidth, SKImage?[] Copies) MakeCopies(ReadOnlyMemory<byte> file, float shownWidth, float otherWidth, SKSizeI exactSize)
+    static (int FullWidth, SKImage?[] Copies) MakeCopies(
+        ReadOnlyMemory<byte> file, float shownWidth, float otherWidth, SKSizeI exactSize)
     {
         var copies = new SKImage?[Halvings + 1];
         copies[0] = Decode(file.Span);
@@ -200,10 +208,12 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
     /// <summary>Waits for the copies made ahead, if any, and keeps those that were not made meanwhile.</summary>
     void TakePrepared()
     {
-        if (mPrepared == null) return;
-        var (fullWidth, copies) = mPrepared.Result;
+        if (mPrepared is not { } job) return;
+
+        // Let go of the job first: one that failed fails this frame only, and the next makes its copies itself.
         mPrepared = null;
         mPreparing.Remove(this);
+        var (fullWidth, copies) = job.Result;
         if (fullWidth > 0) mFullWidth = fullWidth;
         for (var slot = 0; slot < copies.Length; slot++)
         {

@@ -180,7 +180,8 @@ sealed class LevelsScene : BenchScene
         var panels = string.Join(", ", Sight.Panels());
         decoded = Renderer.PicturesDecodedInFrames - decoded;
         collections = CollectionsSoFar() - collections;
-        var collected = collections == 0 ? "" : $", {collections} {(collections == 1 ? "collection" : "collections")} pausing it {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0.#} ms";
+        var pause = (GC.GetTotalPauseDuration() - paused).TotalMilliseconds;
+        var collected = collections == 0 ? "" : $", {collections} {(collections == 1 ? "collection" : "collections")} pausing it {pause:0.#} ms";
         mSlowest.Add((milliseconds, $"({updated:0.#} ms of it updating, {decoded} {(decoded == 1 ? "picture" : "pictures")} decoded in it{collected}) in {(mLevel == 0 ? "the hall before the first level" : $"level {mLevel}")}, frame {mFramesSinceCause} {mCause}, over {(panels == "" ? "the board" : panels)}"));
         mSlowest.Sort((a, b) => b.Milliseconds.CompareTo(a.Milliseconds));
         if (mSlowest.Count > SlowestShown) mSlowest.RemoveAt(SlowestShown);

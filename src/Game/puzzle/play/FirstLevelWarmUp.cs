@@ -3,13 +3,14 @@ using Device;
 namespace PourTide;
 
 /// <summary>
-/// Does ahead, while the loading bar runs, the first-time work that would otherwise all fall in the frame that starts the run's
-/// first level. The code that reads a level, saves its board and stands its tubes in rows is generic over the game's own value
-/// types, which compiling ahead cannot cover, so it is compiled on its first call, and the serializer learns the shape of the board,
-/// of the pours' list, of the finished pictures' list and of the level's reports on their first use: that part runs on a worker, through the same methods
-/// and with the level about to be played. The menu is built out of sight by the panel kit, which reads its template and decodes its pictures, and so,
-/// once the level is read, are two of its tubes in the skin in use. Nothing stays but compiled code, read templates and decoded
-/// pictures, and those are freed as any others if they are not shown soon.
+/// Does ahead, while the loading bar runs, the first-time work that would otherwise all fall in the frames that start and end
+/// the run's first level. The code that reads a level, saves its board and stands its tubes in rows is generic over the game's
+/// own value types, which compiling ahead cannot cover, so it is compiled on its first call, and the serializer learns the
+/// shape of the board, of the pours' list, of the finished pictures' list and of the level's reports on their first use: that
+/// part runs on a worker, through the same methods and with the level about to be played. The menu is built out of sight by
+/// the panel kit, which reads its template and decodes its pictures, and so, once the level is read, are two of its tubes in
+/// the skin in use. Nothing stays but compiled code, read templates and decoded pictures, and those are freed as any others
+/// if they are not shown soon.
 /// </summary>
 public static class FirstLevelWarmUp
 {

@@ -8,8 +8,9 @@ public abstract class AbstractTAEvent
     public void Track() => ThinkingAnalyticsSdk.Instance.Track(EventKey(), Properties());
 
     /// <summary>What is sent: each public property by its name, in the order declared.</summary>
-    public Dictionary<string, object?> Properties() =>
-        GetType().GetProperties().OrderBy(property => property.MetadataToken).ToDictionary(property => property.Name, property => property.GetValue(this));
+    public Dictionary<string, object?> Properties() => GetType().GetProperties()
+        .OrderBy(property => property.MetadataToken)
+        .ToDictionary(property => property.Name, property => property.GetValue(this));
 }
 
 public static class TAEventStr

@@ -80,8 +80,8 @@ public sealed partial class LoadingScene : Component, IGameMember
         yield return Init();
         yield return bar;
 
-        // What the loading made and keeps is still young, and the first collection that moves it on to the old would fall in
-        // play, most likely as the first level starts: it is made here, in a frame of its own while the full bar shows.
+        // Much of what the loading made and keeps is still young, and the first collection that moves it on to the old would
+        // fall in play, most likely as the first level starts: it is made here, in a frame of its own while the full bar shows.
         GC.Collect(1, GCCollectionMode.Forced, blocking: true);
         yield return null;
         CloseLoading();
