@@ -291,7 +291,7 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
         return mCopies[slot] = image;
     }
 
-    // Either way: the frame count starts again with a new game.
+    // Measured either way, as the frame count starts again with a new game.
     bool IsUnused(int slot) => Math.Abs(Time.FrameCount - mLastUse[slot]) >= FramesKept;
 
     long CopiedBytes()
