@@ -64,15 +64,25 @@ public sealed partial class PourTideVictoryPanel
     }
 
     /// <summary>The next photo's picture and the levels its bar runs between; none once every photo is reached.</summary>
-    (Sprite? Picture, int Previous, int Next)? PhotoPrize() => this.SendQuery(new GetNextNeedUnlockTreatmentDataQuery()) is { } row
-        ? (Picture(row.IconPath, ABRes.TREATMENT_AB), this.SendQuery(new GetPreUnlockTreatmentLevelQuery()), this.SendQuery(new GetNextNeedUnlockTreatmentLevelQuery()))
-        : null;
+    (Sprite? Picture, int Previous, int Next)? PhotoPrize()
+    {
+        if (this.SendQuery(new GetNextNeedUnlockTreatmentDataQuery()) is not { } row) return null;
+        var previous = this.SendQuery(new GetPreUnlockTreatmentLevelQuery());
+        var next = this.SendQuery(new GetNextNeedUnlockTreatmentLevelQuery());
+        return (Picture(row.IconPath, ABRes.TREATMENT_AB), previous, next);
+    }
 
     void ShowLookBar()
     {
-        if (LookPrize() is not { } look || !ShowLevelBar(mLookBar, look.Picture, look.Previous, look.Row.UnlockLevel, look.Fit)) return;
+        if (LookPrize() is not { } look) return;
+        if (!ShowLevelBar(mLookBar, look.Picture, look.Previous, look.Row.UnlockLevel, look.Fit)) return;
         var offered = look.Row is ContainerCfg tube ? Picture(tube.TubeBigIconPath, tube.AbName) : look.Picture;
-        mUnlockRewardPanelData = new PourTideUnlockRewardPanelData { mRewardCfg = look.Row, pic = offered, callback = () => isShowReward = false };
+        mUnlockRewardPanelData = new PourTideUnlockRewardPanelData
+        {
+            mRewardCfg = look.Row,
+            pic = offered,
+            callback = () => isShowReward = false,
+        };
     }
 
     /// <summary>
@@ -82,13 +92,17 @@ public sealed partial class PourTideVictoryPanel
     (UnlockableCfg Row, Sprite? Picture, ImageFit Fit, int Previous)? LookPrize()
     {
         var previous = Math.Max(this.SendQuery(new GetPreUnlockBgLevelQuery()), this.SendQuery(new GetPreUnlockBottleLevelQuery()));
-        return NextShouldUnlock(this.SendQuery(new GetNextNeedUnlockBgDataQuery()), this.SendQuery(new GetNextNeedUnlockBottleDataQuery())) switch
+        var nextBackground = this.SendQuery(new GetNextNeedUnlockBgDataQuery());
+        var nextTube = this.SendQuery(new GetNextNeedUnlockBottleDataQuery());
+        return NextShouldUnlock(nextBackground, nextTube) switch
         {
             ContainerCfg tube => (tube, Picture(tube.TubeSmallIconPath, tube.AbName), ImageFit.Contain, previous),
-            BgCfg background => (background, Picture(background.UnlockLevel == LevelIndex ? background.SPath : background.MaskPath, background.AbName),
-                ImageFit.Cover, previous),
+            BgCfg background => (background, BackgroundPicture(background), ImageFit.Cover, previous),
             _ => null,
         };
+
+        Sprite? BackgroundPicture(BgCfg background) =>
+            Picture(background.UnlockLevel == LevelIndex ? background.SPath : background.MaskPath, background.AbName);
     }
 
     /// <summary>Shows a bar that runs between two levels, and tells whether this win fills it.</summary>
