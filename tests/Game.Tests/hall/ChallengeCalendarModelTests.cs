@@ -29,6 +29,23 @@ public sealed class ChallengeCalendarModelTests : PuzzleTest
     }
 
     [Fact]
+    public void Months_stored_with_too_few_too_many_or_no_gift_boxes_and_empty_days_are_mended()
+    {
+        const string Boxes = """{"20273":[true],"20274":[false,true,false,true],"20275":null}""";
+        Prefs.SetString("CHALLENGE_REWARD", Boxes);
+        Prefs.SetString("CHALLENGE", """{"2027320":null,"2027321":{"isChallenged":true}}""");
+
+        Assert.Equal([true, false, false], Enumerable.Range(0, 3).Select(box => Calendar.GetIsReward(2027, 3, box)));
+        Calendar.SetIsReward(2027, 3, 2, true);
+        Calendar.SetIsReward(2027, 5, 0, true);
+        Calendar.SetDayIsPlayedAni(2027, 3, 20, true);
+        Assert.Equal("""{"20273":[true,false,true],"20274":[false,true,false],"20275":[true,false,false]}""",
+            Prefs.GetString("CHALLENGE_REWARD"));
+        Assert.True(Calendar.GetTargetDayIsPlayedAni(2027, 3, 20) && Calendar.GetTargetDayIsChallenged(2027, 3, 21));
+        Assert.Equal(Boxes, Prefs.GetString("CHALLENGE_REWARD_Malformed"));
+    }
+
+    [Fact]
     public void A_month_is_over_when_its_last_day_is_won_and_stars_count_only_from_the_start_to_today()
     {
         Calendar.SetDayIsChallenged(2024, 11, 30, true);

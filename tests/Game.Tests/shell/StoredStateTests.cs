@@ -18,6 +18,32 @@ public sealed class StoredStateTests : GameTest
         Assert.Equal("{\"1\":", Prefs.GetString("_adTypePlaySuccessCountMap_Malformed"));
     }
 
+    [Fact]
+    public void A_value_that_parses_but_cannot_be_right_is_mended_and_kept_aside()
+    {
+        const string Hats = """{"SantaHat":[null,{"cnt":-5},{"cnt":1,"canReward":true}],"Coin":null,"7":[{"cnt":1}]}""";
+        Prefs.SetString("VIVAR_CHRISTMAS_CURRENCY_CACHE", Hats);
+        Prefs.SetString("CHRISTMAS_UN_LOCK_DECO_LIST", $"[2,2,{string.Join(',', Enumerable.Range(900, 14))}]");
+        Prefs.SetString("UN_LOCK_BG_LIST", "[0,3,900,3]");
+        const string Waits = """{"cooldown":-1,"vivarNoOperate":0,"vivarBringToFrontThreshold":"NaN","adUnlockLevel":9}""";
+        Prefs.SetString(StorageKeys.AdsConfig, Waits);
+
+        var puzzle = this.GetModel<PourTideModel>();
+        Assert.Equal([1], puzzle.GetCurrencyCache(CurrencyType.SantaHat).Select(batch => batch.cnt));
+        puzzle.ClearRewardedCurrencyCache();
+        Assert.Equal("""{"SantaHat":[]}""", Prefs.GetString("VIVAR_CHRISTMAS_CURRENCY_CACHE"));
+        Assert.Equal(Hats, Prefs.GetString("VIVAR_CHRISTMAS_CURRENCY_CACHE_Malformed"));
+
+        var tree = this.GetModel<Christmas.ChristmasModel>();
+        Assert.Equal([2], tree.GetUnlockDecoList());
+        Assert.False(tree.IsTreeComplete);
+        Assert.Equal([0, 3], puzzle.GetUnlockBgList());
+
+        var (builtIn, ads) = (AppConfig.AdsConfigDefault, this.GetModel<ConfigModel>().AdsConfig);
+        Assert.Equal((builtIn.cooldown, builtIn.vivarNoOperate, builtIn.vivarBringToFrontThreshold, 9u),
+            (ads.cooldown, ads.vivarNoOperate, ads.vivarBringToFrontThreshold, ads.adUnlockLevel));
+    }
+
     [Theory]
     [InlineData("ff3a", 22)]
     [InlineData("ff40", 11)]

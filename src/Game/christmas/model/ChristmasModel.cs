@@ -71,7 +71,9 @@ public sealed class ChristmasModel : AbstractModel
 
     protected override void OnInit()
     {
-        mUnlockDecoList = this.GetUtility<StorageUtillity>().LoadJson(ChristmasStorageKeys.UN_LOCK_DECO_LIST, mUnlockDecoList);
-        DecoIds = [.. TableMgr.Tables.TbChristmasTreeCfg.DataList.Select(row => row.Id)];
+        var decorations = TableMgr.Tables.TbChristmasTreeCfg;
+        var storage = this.GetUtility<StorageUtillity>();
+        mUnlockDecoList = storage.LoadJson(ChristmasStorageKeys.UN_LOCK_DECO_LIST, mUnlockDecoList, decorations.Known);
+        DecoIds = [.. decorations.DataList.Select(row => row.Id)];
     }
 }

@@ -16,6 +16,7 @@ public sealed class DayModel
 public sealed class ChallengeCalendarModel : AbstractModel
 {
     const string DaysKey = "CHALLENGE", RewardsKey = "CHALLENGE_REWARD", CupsKey = "CHALLENGE_CUP_REWARD";
+    const int GiftBoxes = 3;
 
     public readonly DateTime startTime = new(2024, 12, 1);
 
@@ -100,7 +101,7 @@ public sealed class ChallengeCalendarModel : AbstractModel
 
     public void SetIsReward(int year, int month, int index, bool isReward)
     {
-        rewardDic.TryAdd(MonthKey(year, month), [false, false, false]);
+        rewardDic.TryAdd(MonthKey(year, month), ThreeBoxes([]));
         rewardDic[MonthKey(year, month)][index] = isReward;
         mUtil.SaveJson(RewardsKey, rewardDic);
     }
@@ -117,10 +118,19 @@ public sealed class ChallengeCalendarModel : AbstractModel
     protected override void OnInit()
     {
         mUtil = this.GetUtility<StorageUtillity>();
-        challengedDic = mUtil.LoadJson(DaysKey, challengedDic);
-        rewardDic = mUtil.LoadJson(RewardsKey, rewardDic);
+        challengedDic = mUtil.LoadJson(DaysKey, challengedDic, WithoutEmptyDays);
+        rewardDic = mUtil.LoadJson(RewardsKey, rewardDic, WithThreeBoxes);
         cubGetDic = mUtil.LoadJson(CupsKey, cubGetDic);
     }
+
+    static Dictionary<string, DayModel> WithoutEmptyDays(Dictionary<string, DayModel> days) =>
+        days.Where(day => day.Value != null).ToDictionary();
+
+    /// <summary>Each month has exactly its three gift boxes; a missing one is still closed.</summary>
+    static Dictionary<string, List<bool>> WithThreeBoxes(Dictionary<string, List<bool>> months) =>
+        months.Where(month => month.Value != null).ToDictionary(month => month.Key, month => ThreeBoxes(month.Value));
+
+    static List<bool> ThreeBoxes(IEnumerable<bool> opened) => [.. opened.Concat(new bool[GiftBoxes]).Take(GiftBoxes)];
 
     static string MonthKey(int year, int month) => $"{year}{month}";
 

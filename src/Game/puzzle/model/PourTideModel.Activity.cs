@@ -59,5 +59,12 @@ public sealed partial class PourTideModel
         SaveCurrencyCache();
     }
 
-    void LoadCurrencyCache() => mCurrencyCache = mUtil.LoadJson(CurrencyCacheKey, mCurrencyCache);
+    void LoadCurrencyCache() => mCurrencyCache = mUtil.LoadJson(CurrencyCacheKey, mCurrencyCache, WithSoundPickUps);
+
+    /// <summary>Pick-ups of the known currencies, of nothing below zero.</summary>
+    static Dictionary<CurrencyType, List<ActivityCurrency>> WithSoundPickUps(Dictionary<CurrencyType, List<ActivityCurrency>> all)
+    {
+        var known = all.Where(pair => Enum.IsDefined(pair.Key) && pair.Value != null);
+        return known.ToDictionary(pair => pair.Key, pair => pair.Value.FindAll(entry => entry is { cnt: >= 0 }));
+    }
 }

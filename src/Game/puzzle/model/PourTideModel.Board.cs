@@ -126,9 +126,10 @@ public sealed partial class PourTideModel
 
     void LoadGames()
     {
-        mNormalOperateStack = mUtil.LoadJson(OperateStackKey, mNormalOperateStack);
-        mChallengeOperateStack = mUtil.LoadJson(ChallengeOperateStackKey, mChallengeOperateStack);
-        mNormalBoardData = mUtil.LoadJson<Board?>(BoardKey, null);
-        mChallengeBoardData = mUtil.LoadJson<Board?>(ChallengeBoardKey, null);
+        mNormalBoardData = mUtil.LoadJson<Board?>(BoardKey, null, StoredGame.Playable);
+        mChallengeBoardData = mUtil.LoadJson<Board?>(ChallengeBoardKey, null, StoredGame.Playable);
+        var (normal, challenge) = (StoredGame.FittingOn(mNormalBoardData), StoredGame.FittingOn(mChallengeBoardData));
+        mNormalOperateStack = mUtil.LoadJson(OperateStackKey, mNormalOperateStack, normal);
+        mChallengeOperateStack = mUtil.LoadJson(ChallengeOperateStackKey, mChallengeOperateStack, challenge);
     }
 }

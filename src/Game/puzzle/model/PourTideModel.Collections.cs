@@ -62,7 +62,8 @@ public sealed partial class PourTideModel
 
     void LoadCollections()
     {
-        mUnlockBgList = mUtil.LoadJson(UnlockBgKey, mUnlockBgList);
+        // Screens look each unlocked background up in the table; skins and saved pictures are only sought in their lists.
+        mUnlockBgList = mUtil.LoadJson(UnlockBgKey, mUnlockBgList, Tables.TbBgCfg.Known);
         mUnlockBottleList = mUtil.LoadJson(UnlockBottleKey, mUnlockBottleList);
         mDownloadBgIdList = mUtil.LoadJson(DownloadBgKey, mDownloadBgIdList);
     }

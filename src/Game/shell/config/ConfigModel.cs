@@ -17,7 +17,20 @@ public sealed class ConfigModel : AbstractModel
 
     protected override void OnInit()
     {
-        AdsConfig = Storage.LoadJson(StorageKeys.AdsConfig, AdsConfig);
+        AdsConfig = Storage.LoadJson(StorageKeys.AdsConfig, AdsConfig, WithSoundWaits);
         CommonConfig = Storage.LoadJson(StorageKeys.CommonConfig, CommonConfig);
+    }
+
+    // An idle wait of no time would ask for an interstitial at every frame, and a cooldown below zero is none at all.
+    static AdsConfig WithSoundWaits(AdsConfig ads)
+    {
+        var builtIn = AppConfig.AdsConfigDefault;
+        var away = ads.vivarBringToFrontThreshold;
+        return ads with
+        {
+            cooldown = ads.cooldown >= 0 ? ads.cooldown : builtIn.cooldown,
+            vivarNoOperate = ads.vivarNoOperate > 0 ? ads.vivarNoOperate : builtIn.vivarNoOperate,
+            vivarBringToFrontThreshold = away > 0 ? away : builtIn.vivarBringToFrontThreshold,
+        };
     }
 }

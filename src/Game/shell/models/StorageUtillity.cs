@@ -25,14 +25,29 @@ public sealed class StorageUtillity : IUtility
     public void SaveJson<T>(string key, T value) => SaveString(key, JsonUtils.ToJson(value));
 
     /// <summary>The caller's own default object when the text is absent, empty or malformed.</summary>
-    public T LoadJson<T>(string key, T defaultValue)
+    /// <param name="mend">
+    /// For a value that can parse and still be wrong (a list of the wrong length, an id that nothing has, a count below zero):
+    /// gives the value with its wrong parts put right, or null when none of it can stand. A value that needed either is kept
+    /// aside like malformed text.
+    /// </param>
+    public T LoadJson<T>(string key, T defaultValue, Func<T, T?>? mend = null) where T : class?
     {
         var text = LoadString(key);
         if (string.IsNullOrWhiteSpace(text)) return defaultValue;
-        if (JsonUtils.FormJson<T>(text, out var value)) return value ?? defaultValue;
+        if (!JsonUtils.FormJson<T>(text, out var value)) return SetAside(key, text, "the default is used", defaultValue);
+        if (value == null || mend == null) return value ?? defaultValue;
 
-        LogUtils.LogError($"The stored value {key} is malformed. It is kept as {key}{MalformedSuffix}, and the default is used.");
+        // The mend may change the value in place, so its form is taken first.
+        var stored = JsonUtils.ToJson(value);
+        var mended = mend(value);
+        if (mended == null) return SetAside(key, text, "the default is used", defaultValue);
+        return JsonUtils.ToJson(mended) == stored ? mended : SetAside(key, text, "its wrong parts are mended", mended);
+    }
+
+    T SetAside<T>(string key, string text, string outcome, T value)
+    {
+        LogUtils.LogError($"The stored value {key} is malformed. It is kept as {key}{MalformedSuffix}, and {outcome}.");
         SaveString(key + MalformedSuffix, text);
-        return defaultValue;
+        return value;
     }
 }

@@ -19,4 +19,7 @@ public abstract class KeyedTable<TKey, TRow> where TKey : notnull where TRow : c
     public TRow Get(TKey key) => DataMap[key];
 
     public TRow? GetOrDefault(TKey key) => DataMap.GetValueOrDefault(key);
+
+    /// <summary>The ids that have a row, each once, in their order.</summary>
+    public List<TKey> Known(IEnumerable<TKey> ids) => [.. ids.Distinct().Where(DataMap.ContainsKey)];
 }

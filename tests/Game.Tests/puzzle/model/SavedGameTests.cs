@@ -58,6 +58,42 @@ public sealed class SavedGameTests : PuzzleTest
         Assert.False(Resume(isChallenge: true));
     }
 
+    [Theory]
+    [InlineData("""[{"mColors":[1,1,2]},{"mColors":[2,2,1,1]},{"mColors":[1,2,0,0]}]""")]
+    [InlineData("""[{"mColors":[1,1,99,99]},{"mColors":[99,99,1,1]}]""")]
+    [InlineData("""[{"mColors":[1,0,1,1]},{"mColors":[2,2,2,1]}]""")]
+    [InlineData("""[{"mColors":[1,1,2,2],"maskIndex":[1,0]},{"mColors":[2,2,1,1]}]""")]
+    [InlineData("""[null,{"mColors":[1,1,2,2]},{"mColors":[2,2,1,1]}]""")]
+    public void A_stored_board_that_the_rules_cannot_play_starts_its_level_afresh(string tubes)
+    {
+        var stored = $$"""{"mBottles":{{tubes}}}""";
+        Prefs.SetString("BOARD_DATA", stored);
+        Prefs.SetInt("LEVEL_WIN_POINT", 2);
+        Prefs.SetString("OPERATE_STACK", """[{"from":0,"to":1,"count":1}]""");
+        LoadLevels();
+
+        Assert.False(Resume(isChallenge: false));
+        Assert.Equal(0, Model.GetOperateStackCount());
+        Assert.Equal(stored, Prefs.GetString("BOARD_DATA_Malformed"));
+    }
+
+    [Fact]
+    public void A_stored_undo_history_keeps_only_the_newest_pours_that_fit_its_board()
+    {
+        LoadLevels();
+        Begin("aaab bbba -");
+        Assert.True(Pour(0, 2));
+        const string Pours = """[{"from":0,"to":2,"count":1},{"from":9,"to":0,"count":1},{"from":2,"to":0,"count":-1}]""";
+        Prefs.SetString("OPERATE_STACK", Pours);
+
+        Relaunch();
+        LoadLevels();
+        Assert.True(Resume(isChallenge: false));
+        Assert.Equal(1, Model.GetOperateStackCount());
+        this.SendCommand<OnClickUndoCommand>();
+        Assert.Equal(("aaab bbba -", 0), (Shown, Model.GetOperateStackCount()));
+    }
+
     [Fact]
     public void No_play_changes_the_count_of_a_colour_or_lets_the_stored_game_fall_behind()
     {

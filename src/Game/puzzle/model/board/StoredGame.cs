@@ -1,0 +1,37 @@
+namespace PourTide;
+
+/// <summary>
+/// A saved game as it comes back from the store. The rules take for granted what this system writes, so what else parses is put
+/// right here: a board that cannot be played starts its level afresh, and an undo history keeps only the pours that fit it.
+/// </summary>
+public static class StoredGame
+{
+    /// <summary>Null unless every tube has four slots of known colours, lying without gaps, and a flag for each slot.</summary>
+    public static Board? Playable(Board? board) => board?.mBottles?.TrueForAll(IsTube) == true ? board : null;
+
+    /// <summary>Of an undo history, the newest pours as far as each can be taken back in turn; none without a board.</summary>
+    public static Func<List<ColorTransferOp>, List<ColorTransferOp>> FittingOn(Board? board) => history =>
+    {
+        var tubes = board?.mBottles.ConvertAll(tube => tube.DeepCopy()) ?? [];
+        return [.. history.TakeWhile(pour => TakeBack(pour, tubes))];
+    };
+
+    static bool IsTube(Bottle? tube) =>
+        tube is { mColors.Count: Bottle.Capacity, maskIndex: null or { Count: Bottle.Capacity } } &&
+        tube.mColors.TrueForAll(Enum.IsDefined) && tube.mColors.SkipWhile(IsLayer).All(color => !IsLayer(color));
+
+    static bool IsLayer(BottleColor color) => color != BottleColor.Blank;
+
+    static bool TakeBack(ColorTransferOp? pour, List<Bottle> tubes)
+    {
+        if (pour is not { count: > 0 and <= Bottle.Capacity } || pour.from == pour.to) return false;
+        var (source, target) = (tubes.ElementAtOrDefault(pour.from), tubes.ElementAtOrDefault(pour.to));
+        if (source == null || target == null || target.IsBlank()) return false;
+        if (target.GetTopColorCount() < pour.count || source.GetBlankCount() < pour.count) return false;
+
+        var color = target.GetTopColor();
+        target.RemoveTopColor(pour.count);
+        source.AddColorToTop(pour.count, color);
+        return true;
+    }
+}
