@@ -29,6 +29,46 @@ public sealed class DamageTests
             .Select(other => $"{other}: {undamaged.GetValueOrDefault(other)} became {damaged.GetValueOrDefault(other)}"));
     }
 
+    /// <summary>Values that parse but cannot be right, for the screens that read them.</summary>
+    public static TheoryData<string, string, string> WrongValues => new()
+    {
+        { "CHALLENGE_REWARD", """{"20273":[true]}""", Calendar },
+        { "CHALLENGE_REWARD", "5", Calendar },
+        { "VIVAR_CHRISTMAS_CURRENCY_CACHE", """{"SantaHat":[null,{"cnt":-3,"canReward":true}]}""", Hall },
+        { "BOARD_DATA", """{"mBottles":[{"mColors":[1,1,2]},{"mColors":[2,2,1,1]},{"mColors":[1,2,0,0]}]}""", Level },
+        { "OPERATE_STACK", """[{"from":7,"to":0,"count":1}]""", WonLevel },
+        { TreeWords.OwnedKey, "[1,1,2,900,901,902,903,904,905,906,907,908,909,910]", Tree },
+        { "UN_LOCK_BG_LIST", "[0,1,900]", Album },
+    };
+
+    const string Calendar = "calendar", Hall = "hall", Level = "level", WonLevel = "won level", Tree = "tree", Album = "album";
+
+    [Theory]
+    [MemberData(nameof(WrongValues))]
+    public void A_wrong_value_is_logged_kept_aside_and_its_screen_opens(string key, string value, string screen)
+    {
+        using var game = screen == Tree ? TreeWords.InSeason() : Play.Returning(level: 31, clock: "2027-03-20T10:00");
+        if (screen == WonLevel) game.WithBoard("aaaa bbbb -");
+
+        // Enough won days for the month's second gift box.
+        if (screen == Calendar) game.WithWonDays(2027, 3, Enumerable.Range(1, 19));
+        game.Set(key, value);
+
+        switch (screen)
+        {
+            case Calendar: game.OpenCalendar().WaitForPanel("prefab_challenge"); break;
+            case Hall: game.WaitForHall().Wait(2); break;
+            case Level or WonLevel: game.EnterBoard(); break;
+            case Tree: game.OpenTree(); break;
+            case Album: game.OpenScenes().OpenAlbum().OpenPhoto(1).WaitForPanel(CollectionWords.Photo); break;
+        }
+
+        game.Wait(1);
+
+        Assert.Contains(game.Log, line => line.Contains(key) && line.Contains("malformed"));
+        Assert.Equal(value, game.GetText(key + Aside));
+    }
+
     /// <summary>A player at level 40 in December with a level and a challenge half played, a decoration and a skin bought.</summary>
     static Dictionary<string, object> MakeWellUsedSave()
     {
