@@ -19,8 +19,10 @@ public sealed class DamageTests
     [MemberData(nameof(JsonKeys))]
     public void A_damaged_value_is_logged_kept_aside_and_costs_nothing_else(string key)
     {
-        var undamaged = StartFrom(WellUsedSave.Value, out _);
+        var undamaged = StartFrom(WellUsedSave.Value, out var undamagedLog);
         var damaged = StartFrom(new(WellUsedSave.Value) { [key] = Damage }, out var log);
+
+        Assert.DoesNotContain(undamagedLog, line => line.Contains("malformed"));
 
         Assert.Contains(log, line => line.Contains(key) && line.Contains("malformed"));
         Assert.Equal(Damage, damaged.GetValueOrDefault(key + Aside));

@@ -69,11 +69,9 @@ public sealed class SavedGameTests : PuzzleTest
         var stored = $$"""{"mBottles":{{tubes}}}""";
         Prefs.SetString("BOARD_DATA", stored);
         Prefs.SetInt("LEVEL_WIN_POINT", 2);
-        Prefs.SetString("OPERATE_STACK", """[{"from":0,"to":1,"count":1}]""");
         LoadLevels();
 
         Assert.False(Resume(isChallenge: false));
-        Assert.Equal(0, Model.GetOperateStackCount());
         Assert.Equal(stored, Prefs.GetString("BOARD_DATA_Malformed"));
     }
 
@@ -92,6 +90,7 @@ public sealed class SavedGameTests : PuzzleTest
         Assert.Equal(1, Model.GetOperateStackCount());
         this.SendCommand<OnClickUndoCommand>();
         Assert.Equal(("aaab bbba -", 0), (Shown, Model.GetOperateStackCount()));
+        Assert.Equal(Pours, Prefs.GetString("OPERATE_STACK_Malformed"));
     }
 
     [Fact]

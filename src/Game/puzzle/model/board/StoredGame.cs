@@ -9,10 +9,14 @@ public static class StoredGame
     /// <summary>Null unless every tube has four slots of known colours, lying without gaps, and a flag for each slot.</summary>
     public static Board? Playable(Board? board) => board?.mBottles?.TrueForAll(IsTube) == true ? board : null;
 
-    /// <summary>Of an undo history, the newest pours as far as each can be taken back in turn; none without a board.</summary>
+    /// <summary>
+    /// Of an undo history, the newest pours as far as each can be taken back in turn. Without a board there is nothing to take
+    /// back from, and the history stays as it is until the level is built afresh, which empties it.
+    /// </summary>
     public static Func<List<ColorTransferOp>, List<ColorTransferOp>> FittingOn(Board? board) => history =>
     {
-        var tubes = board?.mBottles.ConvertAll(tube => tube.DeepCopy()) ?? [];
+        if (board == null) return history;
+        var tubes = board.mBottles.ConvertAll(tube => tube.DeepCopy());
         return [.. history.TakeWhile(pour => TakeBack(pour, tubes))];
     };
 
