@@ -4,7 +4,8 @@ namespace Tests;
 
 /// <summary>
 /// Each JSON value of a well-used save is damaged in turn. The game must start, say which value was wrong, keep the damaged text
-/// aside, and keep every other value as an undamaged start keeps it.
+/// aside, and keep every other value as an undamaged start keeps it. A value that parses but cannot be right must do the same,
+/// and leave the screen that reads it working.
 /// </summary>
 public sealed class DamageTests
 {
@@ -23,7 +24,6 @@ public sealed class DamageTests
         var damaged = StartFrom(new(WellUsedSave.Value) { [key] = Damage }, out var log);
 
         Assert.DoesNotContain(undamagedLog, line => line.Contains("malformed"));
-
         Assert.Contains(log, line => line.Contains(key) && line.Contains("malformed"));
         Assert.Equal(Damage, damaged.GetValueOrDefault(key + Aside));
         var others = undamaged.Keys.Union(damaged.Keys).Where(other => other != key && !other.EndsWith(Aside));
@@ -41,9 +41,11 @@ public sealed class DamageTests
         { "OPERATE_STACK", """[{"from":7,"to":0,"count":1}]""", WonLevel },
         { TreeWords.OwnedKey, "[1,1,2,900,901,902,903,904,905,906,907,908,909,910]", Tree },
         { "UN_LOCK_BG_LIST", "[0,1,900]", Album },
+        { "UN_LOCK_BOTTLE_LIST", """{"0":true}""", Cards },
     };
 
     const string Calendar = "calendar", Hall = "hall", Level = "level", WonLevel = "won level", Tree = "tree", Album = "album";
+    const string Cards = "customisation";
 
     [Theory]
     [MemberData(nameof(WrongValues))]
@@ -63,6 +65,7 @@ public sealed class DamageTests
             case Level or WonLevel: game.EnterBoard(); break;
             case Tree: game.OpenTree(); break;
             case Album: game.OpenScenes().OpenAlbum().OpenPhoto(1).WaitForPanel(CollectionWords.Photo); break;
+            case Cards: game.OpenSkins().WaitForPanel(CollectionWords.Cards); break;
         }
 
         game.Wait(1);
