@@ -97,7 +97,7 @@ public class CalendarTests
         var rewards = months.Single(month => (int)month["id"]! == 202703)["reward"]!.AsArray();
         foreach (var (gift, tier) in rewards.Zip(tiers)) gift!["unLockLevel"] = tier;
         using var game = Challenger().WithWonDays(2027, 3, Enumerable.Range(1, 8)).WithTable("tbchallengecalendar", months);
-        game.OpenCalendar();
+        game.Set("CHALLENGE_REWARD", """{"20273":[true,true,true]}""").OpenCalendar();
 
         var tally = game.Find("Tally/Count")!;
         var boxes = Enumerable.Range(1, tiers.Length).Select(gift => game.Find($"Gift{gift}/Box")!).ToArray();
@@ -106,5 +106,11 @@ public class CalendarTests
         Assert.True(boxes[fromLeft[0]].X >= tally.X + tally.Width && boxes[fromLeft[^1]].X + boxes[fromLeft[^1]].Width <= 540);
         Assert.All(fromLeft.Zip(fromLeft.Skip(1)), pair => Assert.True(
             boxes[pair.First].X + boxes[pair.First].Width <= boxes[pair.Second].X));
+
+        // The tip of the box at the bar's end, whichever that is, stays on the screen.
+        var last = $"Gift{fromLeft[^1] + 1}";
+        var words = game.Tap($"{last}/Box").Wait(0.8f).Nodes.Where(node => node.Path.Contains($"{last}/Tip/") && node.Text != null).ToArray();
+        Assert.NotEmpty(words);
+        Assert.All(words, word => Assert.True(word.X >= 0 && word.X + word.Width <= 540, $"{word.Text} at {word.X}"));
     }
 }

@@ -35,6 +35,9 @@ public class TestPanelTests
         Assert.Equal((8, "Level 8", ""), (game.Level, game.Find("NormalLevel/Number")!.Text, game.GetText("CHALLENGE")));
         Assert.Equal(9, OpenTestPanel(game.Restart().EnterTreatment()).Tap("SkipLevel").Wait(1).Level);
         Assert.Equal(10, OpenTestPanel(game.Restart().EnterBoard()).Tap("SkipLevel").WaitForPanel("victory_panel").Level);
+
+        using var tree = OpenTestPanel(TreeWords.InSeason().OpenTree()).Tap("SkipLevel").Wait(1);
+        Assert.Equal((TreeWords.EventLevel + 1, true), (tree.Level, tree.IsOpen("christmas_panel")));
     }
 
     [Fact]
