@@ -109,7 +109,8 @@ public class CalendarTests
 
         // The tip of the box at the bar's end, whichever that is, stays on the screen.
         var last = $"Gift{fromLeft[^1] + 1}";
-        var words = game.Tap($"{last}/Box").Wait(0.8f).Nodes.Where(node => node.Path.Contains($"{last}/Tip/") && node.Text != null).ToArray();
+        game.Tap($"{last}/Box").Wait(0.8f);
+        var words = game.Nodes.Where(node => node.Path.Contains($"{last}/Tip/") && node.Text != null).ToArray();
         Assert.NotEmpty(words);
         Assert.All(words, word => Assert.True(word.X >= 0 && word.X + word.Width <= 540, $"{word.Text} at {word.X}"));
     }
