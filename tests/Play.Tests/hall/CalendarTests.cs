@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Tests;
 
 public class CalendarTests
@@ -82,5 +84,34 @@ public class CalendarTests
         Assert.Equal(("Challenge", "5/31", coins + 100), (game.HallPage(), game.Find("Tally/Count")!.Text, game.Coins));
         Assert.Equal(new DateOnly(2027, 3, 9), game.SelectedDay());
         Assert.Equal("Home", game.Restart().WaitForHall().HallPage());
+    }
+
+    [Theory]
+    [InlineData(3, 7, 31)]
+    [InlineData(1, 2, 3)]
+    [InlineData(31, 31, 31)]
+    [InlineData(0, 40, 15)]
+    public void The_gift_boxes_keep_clear_of_each_other_and_the_tally_whatever_their_tiers(params int[] tiers)
+    {
+        var months = Play.Table("tbchallengecalendar").Select(row => JsonNode.Parse(row.GetRawText())!).ToArray();
+        var rewards = months.Single(month => (int)month["id"]! == 202703)["reward"]!.AsArray();
+        foreach (var (gift, tier) in rewards.Zip(tiers)) gift!["unLockLevel"] = tier;
+        using var game = Challenger().WithWonDays(2027, 3, Enumerable.Range(1, 8)).WithTable("tbchallengecalendar", months);
+        game.Set("CHALLENGE_REWARD", """{"20273":[true,true,true]}""").OpenCalendar();
+
+        var tally = game.Find("Tally/Count")!;
+        var boxes = Enumerable.Range(1, tiers.Length).Select(gift => game.Find($"Gift{gift}/Box")!).ToArray();
+        var fromLeft = Enumerable.Range(0, tiers.Length).OrderBy(gift => boxes[gift].X).ToArray();
+        Assert.Equal(Enumerable.Range(0, tiers.Length).OrderBy(gift => tiers[gift]), fromLeft);
+        Assert.True(boxes[fromLeft[0]].X >= tally.X + tally.Width && boxes[fromLeft[^1]].X + boxes[fromLeft[^1]].Width <= 540);
+        Assert.All(fromLeft.Zip(fromLeft.Skip(1)), pair => Assert.True(
+            boxes[pair.First].X + boxes[pair.First].Width <= boxes[pair.Second].X));
+
+        // The tip of the box at the bar's end, whichever that is, stays on the screen.
+        var last = $"Gift{fromLeft[^1] + 1}";
+        game.Tap($"{last}/Box").Wait(0.8f);
+        var words = game.Nodes.Where(node => node.Path.Contains($"{last}/Tip/") && node.Text != null).ToArray();
+        Assert.NotEmpty(words);
+        Assert.All(words, word => Assert.True(word.X >= 0 && word.X + word.Width <= 540, $"{word.Text} at {word.X}"));
     }
 }

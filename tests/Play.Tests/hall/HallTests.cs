@@ -39,6 +39,14 @@ public class HallTests
         Assert.Null(game.Tap(new Vector2(270, 300)).Wait(0.3f).Find("ChallengeTip/Words"));
     }
 
+    [Fact]
+    public void The_challenge_lock_tip_goes_by_itself_once_read()
+    {
+        using var game = Play.At(HallWords.ChallengeLevel - 1).OpenTab("Challenge");
+        Assert.NotNull(game.Wait(1.5f).Find("ChallengeTip/Words"));
+        Assert.Null(game.Wait(1.5f).Find("ChallengeTip/Words"));
+    }
+
     [Theory]
     [InlineData("Challenge", "prefab_challenge")]
     [InlineData("Theme", CollectionWords.Cards)]

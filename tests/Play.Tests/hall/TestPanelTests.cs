@@ -27,11 +27,35 @@ public class TestPanelTests
     }
 
     [Fact]
-    public void Only_a_running_level_can_be_skipped()
+    public void Skip_wins_the_level_wherever_the_panel_is_open()
     {
-        using var game = OpenTestPanel(Play.At(level: 7).EnterTreatment());
-        Assert.Equal(7, game.Tap("FreeHint").Tap("SkipLevel").Wait(1).Level);
-        Assert.Equal(8, OpenTestPanel(game.Restart().WaitForHall().EnterBoard()).Tap("SkipLevel").Wait(1).Level);
+        // Over the hall it is the level that the hall offers, even when a challenge was played last.
+        using var game = OpenTestPanel(Play.Returning(level: 7).Set("IS_CHALLENGE_LEVEL", 1).WaitForHall());
+        game.Tap("SkipLevel").Wait(1);
+        Assert.Equal((8, "Level 8", ""), (game.Level, game.Find("NormalLevel/Number")!.Text, game.GetText("CHALLENGE")));
+        Assert.Equal(9, OpenTestPanel(game.Restart().EnterTreatment()).Tap("SkipLevel").Wait(1).Level);
+        Assert.Equal(10, OpenTestPanel(game.Restart().EnterBoard()).Tap("SkipLevel").WaitForPanel("victory_panel").Level);
+
+        using var tree = OpenTestPanel(TreeWords.InSeason().OpenTree()).Tap("SkipLevel").Wait(1);
+        Assert.Equal((TreeWords.EventLevel + 1, true), (tree.Level, tree.IsOpen("christmas_panel")));
+    }
+
+    [Fact]
+    public void The_free_props_wait_for_a_board_in_play()
+    {
+        string[] props = ["FreeUndo", "FreeHint", "FreeTube"];
+        using var game = OpenTestPanel(Play.At(level: 7).EnterBoard());
+        Assert.All(props, prop => Assert.True(game.Find(prop)!.Tappable));
+
+        // The victory panel stands over a level that is already settled, and the hall over a saved one.
+        game.Tap("SkipLevel").WaitForPanel("victory_panel");
+        foreach (var prop in props) game.Do($"tap {prop}").Wait(0.5f);
+        Assert.All(props, prop => Assert.False(game.Find(prop)!.Tappable));
+
+        var saved = game.Restart().EnterBoard().GetText("BOARD_DATA");
+        OpenTestPanel(game.Restart().WaitForHall());
+        foreach (var prop in props) game.Do($"tap {prop}").Wait(0.5f);
+        Assert.Equal((saved, false), (game.GetText("BOARD_DATA"), game.Find("FreeTube")!.Tappable));
     }
 
     [Fact]
@@ -41,7 +65,7 @@ public class TestPanelTests
         var slider = game.WaitForTappable("SpeedSlider");
         game.Drag(slider.Middle, slider.Middle with { X = 0 }).Tap("Slower").Tap("Slower");
         Assert.Equal("1 x 0.00 = 0.00", game.Find("Speed")!.Text);
-        Assert.Equal(10000, game.Tap("AddCoins").Tap("FreeUndo").Tap("LevelData").Coins);
+        Assert.Equal(10000, game.Tap("AddCoins").Do("tap FreeUndo").Tap("LevelData").Coins);
         Assert.Equal("2 x 0.50 = 1.00", game.Tap("ResetSpeed").Find("Speed")!.Text);
     }
 }

@@ -3,12 +3,27 @@ namespace Tavix.Common;
 /// <summary>A gift box on the month's bar. A tap shows what it holds.</summary>
 public sealed class ChallengeGiftWidget : Component
 {
+    // Where along the tip its tail lies: in the middle, and as far right as it can be for a box at the bar's end.
+    const float MiddleSide = 0.5f, EndSide = 0.82f;
+
     [Bind] Image closeIcon = null!, openIcon = null!;
     [Bind] Text num = null!;
     [Bind] BubbleTip tip = null!;
-    [Bind] Node tipItems = null!;
+    [Bind] Node tipItems = null!, tipTail = null!;
     [Bind] Button btn = null!;
     [Bind] Animator animation = null!;
+
+    /// <summary>How much of the bar the box takes.</summary>
+    public float Width => btn.Node.Size.X;
+
+    /// <summary>Puts the box at a distance along the bar, with its tip on the screen.</summary>
+    public void PlaceAt(float x, float barLength)
+    {
+        Node.AnchoredPosition = Node.AnchoredPosition with { X = x };
+        var side = Math.Clamp(EndSide - (barLength - x) / tip.Node.Size.X, MiddleSide, EndSide);
+        tip.Node.Pivot = tip.Node.Pivot with { X = side };
+        tipTail.AnchorMin = tipTail.AnchorMax = new(side, 0);
+    }
 
     public void GiftWidgetInit(int index, int progressNum, IEnumerable<RewardProp> props, IEnumerable<RewardCurrency> currencies)
     {

@@ -88,6 +88,14 @@ public sealed partial class HallPanel : UIPanel
         if (showHallImmediately) AnnounceHome();
     }
 
+    /// <summary>Shows the level and the chest progress again, after a level was settled while the hall stayed open.</summary>
+    public void RefreshProgress()
+    {
+        if (mHallPanelData == null) return;
+        RefreshView();
+        mLevelChestWidget.Refresh();
+    }
+
     void AnnounceHome()
     {
         TutorController.Instance.TryShowTutor(this);

@@ -6,13 +6,16 @@ namespace Tavix.Common;
 public sealed class GameTestPanel : UIPanel
 {
     const int UsualMultiplier = 2, PropGift = 99, CoinGift = 10000;
-    const float m_updateTime = 0.05f;
+    const float m_updateTime = 0.05f, RestingAlpha = 0.4f;
+
+    static readonly string[] FreePropButtons = ["FreeUndo", "FreeHint", "FreeTube"];
 
     [Bind] Node Panel = null!, inputBgObj = null!, solverObj = null!, pourTideDataObj = null!;
     [Bind] Text BTNShow = null!, text_plan2 = null!, FPS = null!, solverText = null!, pourTideDataText = null!, speedText = null!;
     [Bind] InputField inputField = null!, dateText = null!, countryGroupText = null!;
     [Bind] Slider rateSlider = null!;
 
+    Button[] mFreeProps = [];
     int speedMultiplier = UsualMultiplier;
     int m_frames;
     double m_lastUpdateShowTime;
@@ -29,13 +32,13 @@ public sealed class GameTestPanel : UIPanel
         ["ResetSpeed"] = OnClickReset,
         ["AutoSolve"] = OnClickAutoSolver,
         ["Solution"] = OnClickPrintSolver,
-        ["SkipLevel"] = InPlay(OnClickSkipLevel),
+        ["SkipLevel"] = OnClickSkipLevel,
         ["JumpTo"] = OnClickJumpToActive,
         ["Jump"] = OnClickJump,
         ["FillMonth"] = OnClickChallenge,
-        ["FreeUndo"] = InPlay(OnClickUndo),
-        ["FreeHint"] = InPlay(OnClickHint),
-        ["FreeTube"] = InPlay(OnClickAddEmpty),
+        ["FreeUndo"] = OnClickUndo,
+        ["FreeHint"] = OnClickHint,
+        ["FreeTube"] = OnClickAddEmpty,
         ["AddProps"] = OnClickAddProp,
         ["AddCoins"] = OnClickAddCoin,
         ["FrameRate"] = OnUpdateUserId,
@@ -52,7 +55,9 @@ public sealed class GameTestPanel : UIPanel
     protected override void OnInit(IUIData? uiData)
     {
         var handlers = Handlers;
-        foreach (var button in Node.GetAllInChildren<Button>()) button.onClick += handlers[button.Node.Name];
+        var buttons = Node.GetAllInChildren<Button>();
+        foreach (var button in buttons) button.onClick += handlers[button.Node.Name];
+        mFreeProps = [.. buttons.Where(button => FreePropButtons.Contains(button.Node.Name))];
         rateSlider.onValueChanged += _ => ChangeTimeScale(speedMultiplier);
     }
 
@@ -70,6 +75,7 @@ public sealed class GameTestPanel : UIPanel
 
     protected override void Update()
     {
+        ShowFreePropsUsable();
         m_frames++;
         var elapsed = Time.UnscaledNow - m_lastUpdateShowTime;
         if (elapsed < m_updateTime) return;
@@ -79,11 +85,17 @@ public sealed class GameTestPanel : UIPanel
 
     static bool Flip(Node node) => node.Active = !node.Active;
 
-    // The panel stays open over every screen, and only a running level has a board to act on.
-    static Action InPlay(Action action) => () =>
+    // The panel stays open over every screen. Only a level in play has a board for the props to act on: the hall's saved
+    // one is not shown, and the board of a level just won is gone.
+    void ShowFreePropsUsable()
     {
-        if (UIKit.GetPanel(PrefabRes.POUR_TIDE_MENU) != null) action();
-    };
+        var isUsable = UIKit.GetPanel(PrefabRes.POUR_TIDE_MENU) != null && Puzzle.GetBoardData() != null;
+        foreach (var button in mFreeProps)
+        {
+            button.Interactable = isUsable;
+            button.Node.GetOrAdd<CanvasGroup>().Alpha = isUsable ? 1 : RestingAlpha;
+        }
+    }
 
     void OnTest() => Flip(Panel);
 
@@ -93,7 +105,15 @@ public sealed class GameTestPanel : UIPanel
 
     void OnClickAutoSolver() => this.SendEvent<AutoSolveEvent>();
 
-    void OnClickSkipLevel() => this.SendCommand<PourTideVictoryCommand>();
+    // Over the hall the level skipped is the one its play button starts, whatever was played last, and as nothing else shows
+    // the win there the hall's level display is brought up to date.
+    void OnClickSkipLevel()
+    {
+        var hall = UIKit.GetPanel(PrefabRes.GAME_HALL) as HallPanel;
+        if (hall != null) Puzzle.SetLevelType(false);
+        this.SendCommand<PourTideVictoryCommand>();
+        hall?.RefreshProgress();
+    }
 
     void OnClickJumpToActive() => Flip(inputBgObj);
 

@@ -10,6 +10,7 @@ public sealed class UpdateInfo : UIPanelData
 /// <summary>Sends the player to the store for a newer version. A forced update leaves no other way out.</summary>
 public sealed class UpdatePanel : UIPanel
 {
+    [Bind] Node frame = null!;
     [Bind] Button CloseBtn = null!, NotBtn = null!, UpdateBtn = null!;
 
     public void OnClickUpdate()
@@ -26,9 +27,19 @@ public sealed class UpdatePanel : UIPanel
 
     protected override void OnInit(IUIData? uiData)
     {
-        CloseBtn.Node.Active = NotBtn.Node.Active = uiData is not UpdateInfo { Priority: UpdatePriority.ForcedUpdate };
+        if (uiData is UpdateInfo { Priority: UpdatePriority.ForcedUpdate }) HideWaysOut();
         CloseBtn.onClick += OnClickClose;
         NotBtn.onClick += OnClickClose;
         UpdateBtn.onClick += OnClickUpdate;
     }
+
+    // The frame ends below the update button as it would below the hidden one.
+    void HideWaysOut()
+    {
+        CloseBtn.Node.Active = NotBtn.Node.Active = false;
+        var band = Bottom(UpdateBtn.Node) - Bottom(NotBtn.Node);
+        frame.Size -= new Vector2(0, band);
+    }
+
+    static float Bottom(Node node) => node.LocalPosition.Y + node.Rect.Y;
 }

@@ -2,13 +2,16 @@ using System.Collections;
 
 namespace Tavix.Common;
 
-/// <summary>A speech bubble that springs up and shrinks away at the next touch.</summary>
+/// <summary>A speech bubble that springs up and shrinks away at the next touch, or once it has been read.</summary>
 public sealed class BubbleTip : Component
 {
     const float PopSeconds = 0.5f, ShrinkSeconds = 0.2f;
 
     /// <summary>For how long touches leave it alone.</summary>
     public float graceSeconds;
+
+    /// <summary>For how long it stays without a touch; 0 for as long as it takes.</summary>
+    public float staySeconds;
 
     Routine? mShrinking;
 
@@ -31,8 +34,9 @@ public sealed class BubbleTip : Component
 
     IEnumerator ShrinkAtTouch()
     {
+        var goesAt = staySeconds > 0 ? Time.Now + staySeconds : double.PositiveInfinity;
         yield return Wait.Seconds(graceSeconds);
-        yield return Wait.Until(() => Input.PrimaryDown || Input.PrimaryHeld);
+        yield return Wait.Until(() => Input.PrimaryDown || Input.PrimaryHeld || Time.Now >= goesAt);
         Tweens.Kill(Node);
         Node.TweenScale(0, ShrinkSeconds).SetEase(Ease.InBack);
     }
