@@ -109,13 +109,21 @@ public sealed partial class PourTideModel : AbstractModel
 
     public bool GetIsDecalFinished(char color) => decalFinishList.Contains(color);
 
-    public void AddFinishedDecal(char color) => SetFinishedDecals(decalFinishList.Append(color));
+    // Only normal levels have pictures, so the finished parts are the normal level's, and a challenge played meanwhile leaves
+    // them as they are.
+    public void AddFinishedDecal(char color)
+    {
+        if (!GetIsChallengeLevel()) SetFinishedDecals(decalFinishList.Append(color));
+    }
 
-    public void ClearDecalFinishedList() => SetFinishedDecals([]);
+    public void ClearDecalFinishedList()
+    {
+        if (!GetIsChallengeLevel()) SetFinishedDecals([]);
+    }
 
     /// <summary>
-    /// The two level types store one win point, mode, grade and decal state between them, so those are whatever was played last.
-    /// This works them out again for the saved game of the current type.
+    /// The two level types store one win point, mode, grade and decal flag between them, so those are whatever was played last.
+    /// This works them out again for the saved game of the current type. The finished picture parts belong to the normal level.
     /// </summary>
     public void RestoreLevelState(PourTideLevelData entry, bool isDecalLevel)
     {
@@ -129,8 +137,9 @@ public sealed partial class PourTideModel : AbstractModel
         SetModeAndGrade(entry);
         mIsDecalLevel.Value = isDecalLevel;
 
-        // A won board that has no pour to take back is played again from the start.
-        SetFinishedDecals(IsVictory() ? [] : DecalLettersOf(finished));
+        // An undo leaves a finished part painted, so the tubes finished now only add to the stored parts. A won board that has no
+        // pour to take back is played again from the start.
+        if (!GetIsChallengeLevel()) SetFinishedDecals(IsVictory() ? [] : decalFinishList.Concat(DecalLettersOf(finished)));
     }
 
     /// <summary>The letters of the pictures whose colours stand on top of the tubes.</summary>

@@ -61,6 +61,8 @@ public sealed class PourTideGameLayer : PlayBehaviour
             level.masks.Add(new LevelMaskProperty { masks = [.. new int[Bottle.Capacity]] });
         }
 
+        // A board that could not be resumed may leave the parts it had finished.
+        Model.ClearDecalFinishedList();
         Model.ClearOperateStack();
         Model.SetBoardData(Utility.LevelToBoard(level));
         Model.SetLevelWinPoint(level.winBottleCount);

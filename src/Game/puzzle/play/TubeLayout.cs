@@ -32,10 +32,20 @@ public sealed record TubeLayout(Vector2[] Places, float CameraSize, bool HasRoom
             return new TubeLayout(row, GetCameraSize(row, DecalSpace, 0, aspect));
         }
 
-        // The side margin is there for an added tube, so the view is fitted to the level's own tubes and stays as it is.
+        // An added tube changes the rows but not the view, which stays fitted to the level's own tubes, in one row or in two.
         var own = isAddEmpty ? count - 1 : count;
+        var places = TwoRows(0, DecalSpace, count, own);
+        if (isAddEmpty)
+        {
+            // A view fitted to one row's width may be too short for the second row: that row then stands just above the buttons.
+            var size = Decal(own, isAddEmpty: false, aspect).CameraSize;
+            var lowest = TubeHeight / 2 - size * (1 - 2 * LevelController.UsualBottomBorder);
+            return new TubeLayout([.. places.Select(place => place with { Y = Math.Max(place.Y, lowest) })], size);
+        }
+
+        // The side margin is there for an added tube.
         var margin = (own + 1) / 2 <= MostInShortDecalRow ? DecalSpace / 2 : DecalSpace;
-        return new TubeLayout(TwoRows(0, DecalSpace, count, own), GetCameraSize(TwoRows(0, DecalSpace, own, own), DecalSpace, margin, aspect));
+        return new TubeLayout(places, GetCameraSize(places, DecalSpace, margin, aspect));
     }
 
     static Vector2[] TwoRows(float topY, float bottleSpace, int count, int own) => Rows(topY, bottleSpace, (own + 1) / 2, count - (own + 1) / 2);

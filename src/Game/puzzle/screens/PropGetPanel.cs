@@ -14,6 +14,9 @@ public sealed class PropGetPanel : UIPanel
     [Bind] CoinWidget mCoinWidget = null!;
     [Bind] Button mCoinBtn = null!, mAdBtn = null!, mCloseBtn = null!;
 
+    // Under the popup, off the prop's picture and its amount.
+    const float TipHeight = -850;
+
     PropId mProp;
 
     PourTideModel Model => this.GetModel<PourTideModel>();
@@ -49,7 +52,7 @@ public sealed class PropGetPanel : UIPanel
         if (!CurrencyManager.Instance.SpendCurrency(CurrencyType.Coin, Price, false))
         {
             UIKit.OpenPanel(PrefabRes.POUR_TIDE_FAILED_TIP, UILevel.AlwayTop, PanelOpenAction.Normal, ABRes.POUR_TIDE,
-                new PourTideFailedBuyTipData { isBuyFailed = true }, closeAudio: false);
+                new PourTideFailedBuyTipData { isBuyFailed = true, height = TipHeight }, closeAudio: false);
             return;
         }
 

@@ -45,6 +45,28 @@ public sealed class SavedGameTests : PuzzleTest
         Assert.Equal(("ccd ddde eee cc -", 0), (Shown, Model.GetOperateStackCount()));
     }
 
+    [Fact]
+    public void A_finished_picture_part_stays_through_an_undo_a_relaunch_and_a_challenge_played_between()
+    {
+        Model.SetActiveLevelIndex(11);
+        Begin("aaab bbba -");
+        Assert.True(Pour(0, 2) && Pour(1, 0));
+        this.SendCommand(new OnClickUndoCommand { IsDebug = true });
+
+        Relaunch();
+        LoadLevels();
+        Assert.True(Resume(isChallenge: false));
+        Assert.Equal(['a'], "abcde".Where(Model.GetIsDecalFinished));
+
+        Calendar.SetCurSelectDay(2025, 3, 7);
+        Begin("cc cc", isChallenge: true);
+        Assert.True(Pour(0, 1));
+        this.SendCommand<PourTideVictoryCommand>();
+
+        Assert.True(Resume(isChallenge: false));
+        Assert.Equal(("aaa bbba b", "a"), (Shown, string.Concat("abcde".Where(Model.GetIsDecalFinished))));
+    }
+
     [Theory]
     [InlineData("aab bba ab", true)]
     [InlineData("aab bba abb", false)]

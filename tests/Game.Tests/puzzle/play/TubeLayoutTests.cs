@@ -38,7 +38,10 @@ public class TubeLayoutTests
         });
     }
 
-    [Fact]
-    public void A_tube_added_to_a_decal_level_leaves_the_view_as_it_is() =>
-        Assert.Equal(TubeLayout.Decal(8, isAddEmpty: false, Phone).CameraSize, TubeLayout.Decal(9, isAddEmpty: true, Phone).CameraSize);
+    // Six tubes stand in one row, and the added seventh makes two.
+    [Theory]
+    [InlineData(6)]
+    [InlineData(8)]
+    public void A_tube_added_to_a_decal_level_leaves_the_view_as_it_is(int count) =>
+        Assert.Equal(TubeLayout.Decal(count, isAddEmpty: false, Phone).CameraSize, TubeLayout.Decal(count + 1, isAddEmpty: true, Phone).CameraSize);
 }

@@ -28,6 +28,10 @@ public sealed partial class BottleController
 
     const int ReceivingOrder = 10, PouringOrder = 20;
 
+    // A finished tube stands in front of every pouring one, so that a tube passing over it never cuts across its cork. Its
+    // celebration is drawn as far up again.
+    const int FinishedOrder = 1000;
+
     // By the number of layers poured.
     static readonly (float Seconds, string Sound)[] Pours =
         [(0.35f, AudioRes.VIVAR_POUR), (0.6f, AudioRes.VIVAR_POUR_1), (0.7f, AudioRes.VIVAR_POUR_2)];
@@ -211,6 +215,10 @@ public sealed partial class BottleController
         (Node.LocalPosition, Node.Rotation, Node.Scale, mCollider.Enabled) = (mOriginPos, 0, Vector2.One, true);
         SetSortingOffset(0);
         Settle(transfer.Direction);
+
+        // Not before, or this tube, still over the target's mouth, would slip behind it.
+        if (transfer.Target is { IsOneBottleDropping: false, Node.Tag: BottleTag.Finish } finished)
+            finished.SetSortingOffset(FinishedOrder);
         if (!AllBottles.Exists(bottle => bottle.IsColorTransferring)) CameraController.Instance.SetGameCameraDownUICamera();
         RefreshChallengeMaskCountWithAnimation();
     }

@@ -171,6 +171,7 @@ public sealed partial class BottleController : PlayBehaviour
         UpdateColorsOnShaders();
         UpdateFill();
         SetTag(CheckIsFinish() ? BottleTag.Finish : BottleTag.Bottle);
+        SetSortingOffset(CheckIsFinish() ? FinishedOrder : 0);
         mStopper.Play(CheckIsFinish() ? "idleFinish" : "open");
     }
 
@@ -204,6 +205,12 @@ public sealed partial class BottleController : PlayBehaviour
         foreach (var shown in mHintObject) shown?.Active = false;
         if (lifted == null || lifted == this) return;
         var mark = Model.CanTransfer(lifted.BottleIndex, BottleIndex) ? 0 : 1;
-        (mHintObject[mark] ??= LoadTemplate($"pourtide/prefab/prefab_pour_tide_legal_hint_{mark}.prefab").Instantiate(Node)).Active = true;
+        if (mHintObject[mark] == null)
+        {
+            mHintObject[mark] = LoadTemplate($"pourtide/prefab/prefab_pour_tide_legal_hint_{mark}.prefab").Instantiate(Node);
+            foreach (var graphic in mHintObject[mark]!.GetAllInChildren<Graphic>()) graphic.SortingOrder += mSortingOffset;
+        }
+
+        mHintObject[mark]!.Active = true;
     }
 }

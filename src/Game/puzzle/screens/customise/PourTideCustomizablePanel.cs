@@ -9,7 +9,7 @@ public sealed class PourTideCustomizablePanelData : UIPanelData
 public sealed class PourTideCustomizablePanel : UIPanel
 {
     const int BottomPad = 100;
-    const float HudFadeSeconds = 0.2f;
+    const float HudFadeSeconds = 0.2f, TopBarFadeSeconds = 0.12f;
     const string ChosenTab = "pourTide/texture/ThemeCustomizable/tab_1.png", OtherTab = "pourTide/texture/ThemeCustomizable/tab_2.png";
 
     [Bind] Template mThemeCardPrefab = null!, mBottleCardPrefab = null!;
@@ -19,6 +19,7 @@ public sealed class PourTideCustomizablePanel : UIPanel
     [Bind] CoinWidget coinWidget = null!;
     [Bind] Node mDim = null!;
     [Bind] CanvasGroup mPage = null!;
+    [Bind] Node mTopBar = null!;
 
     /// <summary>Lets the last cards scroll clear of the hall's tab bar.</summary>
     [Bind] int mInHallBottomPad = 0;
@@ -64,13 +65,21 @@ public sealed class PourTideCustomizablePanel : UIPanel
     {
         if (mIsInHall) return;
         if (this.SendQuery(new GetNowUsingBottleId()) != mNowUsingBottleId) this.SendEvent<RefreshNowUsingBottleEvent>();
-        FadeHud(1);
+
+        // The two top bars would show through each other, so this panel's goes before the menu's comes back.
+        mTopBar.GetOrAdd<CanvasGroup>().TweenFade(0, TopBarFadeSeconds);
+        FadeHud(1, TopBarFadeSeconds);
         this.SendCommand<TryShowBannerAdCommand>();
         this.SendCommand<ContinueCorePlayTimerCommand>();
     }
 
     // Its top bar would show through this panel's own.
-    static void FadeHud(float alpha) => UIKit.GetPanel(PrefabRes.POUR_TIDE_MENU)?.Node.GetOrAdd<CanvasGroup>().TweenFade(alpha, HudFadeSeconds);
+    static void FadeHud(float alpha, float delay = 0)
+    {
+        if (UIKit.GetPanel(PrefabRes.POUR_TIDE_MENU)?.Node.GetOrAdd<CanvasGroup>() is not { } hud) return;
+        Tweens.Kill(hud);
+        hud.TweenFade(alpha, HudFadeSeconds).SetDelay(delay);
+    }
 
     static void OnClickAlbumBtn() => UIKit.OpenPanel(PrefabRes.POUR_TIDE_ALBUM_PANEL, UILevel.Panel, PanelOpenAction.Fade, ABRes.POUR_TIDE);
 
