@@ -55,6 +55,19 @@ public sealed class TreatmentFlowTests
     }
 
     [Fact]
+    public void The_quit_question_asked_while_a_level_zooms_in_stays_above_the_step_panel_that_opens_after_it()
+    {
+        using var game = Choosing(levelId: 6, puzzleLevel: 30).StartTreatmentLevel().Wait(0.5f).Do("back");
+
+        game.WaitForPanel("step_panel").Wait(1);
+        Assert.EndsWith("quit_panel.prefab", game.Panels[^1]);
+        Assert.False(game.Find("Exit")!.Tappable);
+
+        game.Tap("Stay").WaitUntilClosed("quit_panel").Tap("Exit").WaitForHall();
+        Assert.False(game.IsOpen("quit_panel"));
+    }
+
+    [Fact]
     public void A_double_click_on_the_right_tool_ends_one_level_and_the_next_button_ignores_the_zoom()
     {
         using var game = Choosing(FirstSelection).StartTreatmentLevel().DoubleTap(RightTool(FirstSelection)).WaitForPanel(SelectLevelPanel).Wait(6);
