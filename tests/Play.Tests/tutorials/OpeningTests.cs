@@ -3,10 +3,10 @@ namespace Tests;
 public sealed class OpeningTests
 {
     [Fact]
-    public void The_pointers_lead_a_new_player_from_the_story_to_a_first_win_and_never_return()
+    public void The_pointers_lead_a_new_player_from_the_story_to_a_first_win_beside_their_tips_and_never_return()
     {
         using var game = new Play();
-        Assert.Equal(["Level", "Level", "Exit", "Start"], game.PlayOpening());
+        Assert.Equal(["Level", "Level", "Exit", "Start"], game.PlayOpening(() => Assert.False(game.Wait(1).TipCoversPointer())));
         Assert.Equal(3, game.TreatmentLevel());
 
         game.WaitUntil(() => game.PointedAt().Length > 0, "the hand");
