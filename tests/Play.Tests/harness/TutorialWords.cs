@@ -32,11 +32,12 @@ public static class TutorialWords
     }
 
     /// <summary>Whether the tip lies over an arrow or over what is pointed at.</summary>
-    public static bool TipCoversPointer(this Play game)
-    {
-        Seen[] pointers = [.. game.Spots("Widgets/Arrow"), .. game.PointedAt()];
-        return game.Spots("Widgets/Tip").Any(tip => pointers.Any(pointer => AreaOf(tip).IntersectsWith(AreaOf(pointer))));
-    }
+    public static bool TipCoversPointer(this Play game) =>
+        Overlap(game.Spots("Widgets/Tip"), [.. game.Spots("Widgets/Arrow"), .. game.PointedAt()]);
+
+    /// <summary>Whether an arrow lies over words of the screen below the tutorial.</summary>
+    public static bool ArrowCoversWords(this Play game) =>
+        Overlap(game.Spots("Widgets/Arrow"), game.Nodes.Where(node => node.Text is { Length: > 0 } && !node.Path.Contains("/Widgets/")));
 
     /// <summary>Lets the screen settle, then gives the names of the controls that are pointed at.</summary>
     public static string[] Pointers(this Play game) => [.. game.Wait(SettleSeconds).PointedAt().Select(NameOf)];
@@ -94,4 +95,7 @@ public static class TutorialWords
     static bool Holds(Seen node, Vector2 pixel) => AreaOf(node).Contains(pixel.X, pixel.Y);
 
     static System.Drawing.RectangleF AreaOf(Seen node) => new(node.X, node.Y, node.Width, node.Height);
+
+    static bool Overlap(IEnumerable<Seen> above, IEnumerable<Seen> below) =>
+        above.Any(upper => below.Any(lower => AreaOf(upper).IntersectsWith(AreaOf(lower))));
 }

@@ -47,6 +47,7 @@ public sealed class OpeningTests
         using var game = Play.Returning(level: 6).AtTreatment(3).Unlearn("TreatmentSelection").EnterTreatment();
         string[] tools = ["Tool0", "Tool1", "Tool2"];
         Assert.Equal(tools, game.StartTreatmentLevel().Pointers());
+        Assert.False(game.ArrowCoversWords());
         Assert.Equal(tools, game.Restart().EnterTreatment().StartTreatmentLevel().Pointers());
         var lifted = game.PointedAt();
 
@@ -54,6 +55,7 @@ public sealed class OpeningTests
         Assert.Contains("TreatmentSelectionTutorLogic", game.FinishedTutorials());
         game.WaitForPanel("select_failed").Wait(1).Tap("Again");
         Assert.Empty(game.Pointers());
+        Assert.NotNull(game.Find("Ribbon/Title"));
         Assert.Equal(lifted.Select(tool => tool.Middle), Enumerable.Range(0, 3).Select(i => game.WaitForTappable($"Tray/Tool{i}").Middle));
     }
 
