@@ -9,12 +9,16 @@ sealed class FrameReader : IDisposable
 
     readonly Channel<byte[]> mFilled = Channel.CreateUnbounded<byte[]>(), mSpare = Channel.CreateUnbounded<byte[]>();
     readonly CancellationTokenSource mStop = new();
+    volatile bool mIsRead;
 
     public FrameReader(MediaDecoder decoder, int frameBytes)
     {
         for (var i = 0; i < FramesAhead; i++) GiveBack(new byte[frameBytes]);
         _ = Task.Run(() => Read(decoder));
     }
+
+    /// <summary>Whether the decoder has given its last frame, or none at all, and every frame has been taken.</summary>
+    public bool IsOver => mIsRead && mFilled.Reader.Count == 0;
 
     /// <summary>Null when none is ready. Give it back once it has been shown.</summary>
     public byte[]? Take() => mFilled.Reader.TryRead(out var frame) ? frame : null;
@@ -38,6 +42,10 @@ sealed class FrameReader : IDisposable
         catch (Exception end) when (end is IOException or OperationCanceledException)
         {
             // The video is over, or nobody watches it any more.
+        }
+        finally
+        {
+            mIsRead = true;
         }
     }
 }

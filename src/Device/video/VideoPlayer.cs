@@ -17,6 +17,9 @@ public sealed class VideoPlayer : Component
 
     public int FramesPlayed { get; private set; }
 
+    /// <summary>Whether a video was opened and its first picture is yet to come.</summary>
+    public bool IsStarting => mFrames is { IsOver: false } && FramesPlayed == 0;
+
     static ReadOnlySpan<byte> TypeBox => "ftyp"u8;
 
     /// <summary>Whether the file begins as an MP4 does: with the length and the name of its type box.</summary>

@@ -43,6 +43,18 @@ public sealed class PanelKitTests : FrameworkTest
     }
 
     [Fact]
+    public void A_question_stays_above_the_panels_that_open_after_it_also_on_a_higher_layer()
+    {
+        var question = UIKit.OpenPanel(PrefabRes.POUR_TIDE_QUIT_PANEL, UILevel.Panel, PanelOpenAction.Scale, ABRes.POUR_TIDE, isReport: false)!;
+        Open(PanelOpenAction.Fade, UILevel.Panel);
+        Assert.Same(UIKit.Root.Panel.Children[^1], question.Node);
+
+        Open(PanelOpenAction.HallMove, UILevel.Tip, name: "extra/slider");
+        Assert.Same(UIKit.Root.Tip.Children[^1], question.Node);
+        Assert.Equal(UIKit.Root.Tip.Size, question.Node.Size);
+    }
+
+    [Fact]
     public void Sliding_views_rest_in_one_place_however_often_it_opens_and_it_closes_without_a_graphic()
     {
         var panel = Open(PanelOpenAction.HallMove, name: "extra/slider");

@@ -31,6 +31,14 @@ public static class TutorialWords
         return [.. rays.SelectMany(ray => ray.SelectMany(pixel => controls.Where(control => Holds(control, pixel)).TakeLast(1)).Take(1))];
     }
 
+    /// <summary>Whether the tip lies over an arrow or over what is pointed at.</summary>
+    public static bool TipCoversPointer(this Play game) =>
+        Overlap(game.Spots("Widgets/Tip"), [.. game.Spots("Widgets/Arrow"), .. game.PointedAt()]);
+
+    /// <summary>Whether an arrow lies over words of the screen below the tutorial.</summary>
+    public static bool ArrowCoversWords(this Play game) =>
+        Overlap(game.Spots("Widgets/Arrow"), game.Nodes.Where(node => node.Text is { Length: > 0 } && !node.Path.Contains("/Widgets/")));
+
     /// <summary>Lets the screen settle, then gives the names of the controls that are pointed at.</summary>
     public static string[] Pointers(this Play game) => [.. game.Wait(SettleSeconds).PointedAt().Select(NameOf)];
 
@@ -84,5 +92,10 @@ public static class TutorialWords
     static IEnumerable<Vector2> Ray(Vector2 from, Vector2 direction) =>
         Enumerable.Range(0, ArrowReachPixels).Select(pixels => from + Vector2.Normalize(direction) * pixels);
 
-    static bool Holds(Seen node, Vector2 pixel) => new System.Drawing.RectangleF(node.X, node.Y, node.Width, node.Height).Contains(pixel.X, pixel.Y);
+    static bool Holds(Seen node, Vector2 pixel) => AreaOf(node).Contains(pixel.X, pixel.Y);
+
+    static System.Drawing.RectangleF AreaOf(Seen node) => new(node.X, node.Y, node.Width, node.Height);
+
+    static bool Overlap(IEnumerable<Seen> above, IEnumerable<Seen> below) =>
+        above.Any(upper => below.Any(lower => AreaOf(upper).IntersectsWith(AreaOf(lower))));
 }

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using static Tests.TreatmentWords;
 
 namespace Tests;
@@ -5,6 +6,7 @@ namespace Tests;
 public sealed class TreatmentFlowTests
 {
     const int FirstSelection = 3, CleanWithExit = 4, LastOfChapter = 10;
+    const float ScreenMiddle = 270;
 
     static Play Choosing(int levelId, int puzzleLevel = AllUnlocked) => Play.Returning(puzzleLevel).AtTreatment(levelId).EnterTreatment();
 
@@ -55,6 +57,19 @@ public sealed class TreatmentFlowTests
     }
 
     [Fact]
+    public void The_quit_question_asked_while_a_level_zooms_in_stays_above_the_step_panel_that_opens_after_it()
+    {
+        using var game = Choosing(levelId: 6, puzzleLevel: 30).StartTreatmentLevel().Wait(0.5f).Do("back");
+
+        game.WaitForPanel("step_panel").Wait(1);
+        Assert.EndsWith("quit_panel.prefab", game.Panels[^1]);
+        Assert.False(game.Find("Exit")!.Tappable);
+
+        game.Tap("Stay").WaitUntilClosed("quit_panel").Tap("Exit").WaitForHall();
+        Assert.False(game.IsOpen("quit_panel"));
+    }
+
+    [Fact]
     public void A_double_click_on_the_right_tool_ends_one_level_and_the_next_button_ignores_the_zoom()
     {
         using var game = Choosing(FirstSelection).StartTreatmentLevel().DoubleTap(RightTool(FirstSelection)).WaitForPanel(SelectLevelPanel).Wait(6);
@@ -95,6 +110,25 @@ public sealed class TreatmentFlowTests
 
         game.Tap("Door").WaitForPanel("chapter2/start").Tap("Help").WaitForPanel(SelectLevelPanel);
         Assert.False(game.Restart().EnterTreatment().IsOpen("plot/"));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void A_chapters_rewards_land_in_one_row_across_the_middle_however_many_there_are(int count)
+    {
+        int[][] rewards = [[1001, 200], [1103, 1], [1101, 2], [1102, 1]];
+        var chapters = Play.Table("tbtreatmentchaptercfg")
+            .Select(row => JsonSerializer.Deserialize<Dictionary<string, object>>(row.GetRawText())!).ToArray();
+        chapters[0]["reward"] = rewards[..count];
+        using var game = Play.Returning(AllUnlocked).AtTreatment(LastOfChapter).WithTable("tbtreatmentchaptercfg", chapters).EnterTreatment();
+
+        game.PlayTreatmentLevel().WaitForPanel("disgust_reward").Wait(3);
+        var amounts = game.Nodes.Where(node => node.Path.EndsWith("/Prop/Count")).ToArray();
+        Assert.Equal(count, amounts.Length);
+        Assert.Single(amounts.Select(amount => amount.Middle.Y).Distinct());
+        Assert.Equal(ScreenMiddle, amounts.Average(amount => amount.Middle.X), tolerance: 2);
     }
 
     [Fact]

@@ -3,10 +3,10 @@ namespace Tests;
 public sealed class OpeningTests
 {
     [Fact]
-    public void The_pointers_lead_a_new_player_from_the_story_to_a_first_win_and_never_return()
+    public void The_pointers_lead_a_new_player_from_the_story_to_a_first_win_beside_their_tips_and_never_return()
     {
         using var game = new Play();
-        Assert.Equal(["Level", "Level", "Exit", "Start"], game.PlayOpening());
+        Assert.Equal(["Level", "Level", "Exit", "Start"], game.PlayOpening(() => Assert.False(game.Wait(1).TipCoversPointer())));
         Assert.Equal(3, game.TreatmentLevel());
 
         game.WaitUntil(() => game.PointedAt().Length > 0, "the hand");
@@ -47,6 +47,7 @@ public sealed class OpeningTests
         using var game = Play.Returning(level: 6).AtTreatment(3).Unlearn("TreatmentSelection").EnterTreatment();
         string[] tools = ["Tool0", "Tool1", "Tool2"];
         Assert.Equal(tools, game.StartTreatmentLevel().Pointers());
+        Assert.False(game.ArrowCoversWords());
         Assert.Equal(tools, game.Restart().EnterTreatment().StartTreatmentLevel().Pointers());
         var lifted = game.PointedAt();
 
@@ -54,6 +55,7 @@ public sealed class OpeningTests
         Assert.Contains("TreatmentSelectionTutorLogic", game.FinishedTutorials());
         game.WaitForPanel("select_failed").Wait(1).Tap("Again");
         Assert.Empty(game.Pointers());
+        Assert.NotNull(game.Find("Ribbon/Title"));
         Assert.Equal(lifted.Select(tool => tool.Middle), Enumerable.Range(0, 3).Select(i => game.WaitForTappable($"Tray/Tool{i}").Middle));
     }
 

@@ -21,6 +21,9 @@ public interface IPanel
     bool OpenAudio { get; set; }
     bool CloseAudio { get; set; }
 
+    /// <summary>Whether the kit keeps it above every panel that opens after it.</summary>
+    bool StaysOnTop { get; }
+
     void Init(IUIData? uiData);
 
     /// <summary>On a copy built out of sight, whose components never wake: shows what opening it now would turn on.</summary>

@@ -31,6 +31,12 @@ public sealed class UIManager : MonoSingleton<UIManager>, IGameMember
         panel.Close(closeAction);
     }
 
+    static void KeepOnTop(IPanel over)
+    {
+        foreach (var question in UIKit.Table.All.Where(open => open.StaysOnTop && open != over).ToArray())
+            UIKit.Root.PutAbove(question.Transform, over.Transform);
+    }
+
     static IPanel? CreateUI(PanelSearchKeys keys)
     {
         if (UIKit.Config.LoadPanel(keys) is not { } panel) return null;
@@ -38,6 +44,7 @@ public sealed class UIManager : MonoSingleton<UIManager>, IGameMember
         (panel.OpenAction, panel.OpenAudio, panel.CloseAudio) = (keys.OpenAction, keys.OpenAudio, keys.CloseAudio);
         UIKit.Table.Add(panel);
         panel.Init(keys.UIData);
+        if (panel.Info != null) KeepOnTop(over: panel);
         return panel;
     }
 }

@@ -12,6 +12,9 @@ public abstract class UIPanel : BaseSceneBehaviour, IPanel, IGameMember
     public bool CloseAudio { get; set; }
     public IPanelLoader? Loader { get; set; }
 
+    /// <summary>A question that waits for its answer must not end up under a screen that a running sequence opens.</summary>
+    public virtual bool StaysOnTop => false;
+
     Node IPanel.Transform => Node;
     bool HasBegunToClose => State is PanelState.Closing or PanelState.Closed;
 

@@ -13,6 +13,8 @@ public sealed class UIPanelTable
     public IEnumerable<IPanel> GetPanelsByPanelSearchKeys(PanelSearchKeys keys) => PanelNameIndex
         .Get(keys.Panel?.Transform.Name ?? keys.GameObjName)
         .Where(panel => panel.Transform.IsAlive() && (keys.Panel == null || panel == keys.Panel));
+
+    public IEnumerable<IPanel> All => PanelNameIndex.All.Where(panel => panel.Transform.IsAlive());
 }
 
 /// <summary>Items in lists by a key that each of them gives.</summary>
@@ -30,4 +32,6 @@ sealed class UIKitTableIndex<TKey, TData>(Func<TData, TKey> getKeyByDataItem) wh
     public void Remove(TData item) => mIndex.GetValueOrDefault(getKeyByDataItem(item))?.Remove(item);
 
     public IEnumerable<TData> Get(TKey key) => mIndex.GetValueOrDefault(key) ?? Enumerable.Empty<TData>();
+
+    public IEnumerable<TData> All => mIndex.Values.SelectMany(items => items);
 }

@@ -35,8 +35,17 @@ public sealed class UIRoot : Component
 
     public void SetLevelOfPanel(UILevel level, Node panel) => panel.SetParent(Layer(level));
 
+    /// <summary>Draws a panel over another: last on its own layer, or on the other's when that one lies higher.</summary>
+    public void PutAbove(Node panel, Node other)
+    {
+        if (LevelOf(other) is { } level && level > LevelOf(panel)) SetLevelOfPanel(level, panel);
+        else panel.SiblingIndex = int.MaxValue;
+    }
+
     /// <summary>The interface position that lies over a point of the game's world.</summary>
     public Vector2 GameToInterface(Vector2 world) => GameCamera.WorldToWorld(world, UICamera);
+
+    UILevel? LevelOf(Node node) => Enum.GetValues<UILevel>().Cast<UILevel?>().FirstOrDefault(level => node.IsWithin(Layer(level!.Value)));
 
     Node Layer(UILevel level) => Canvas.Node.Find($"{level}") ?? throw new ArgumentOutOfRangeException(nameof(level));
 }

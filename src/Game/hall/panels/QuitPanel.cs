@@ -8,6 +8,8 @@ public sealed class QuitPanel : UIPanel
 
     [Bind] Button mCloseBtn = null!, mStayBtn = null!, mQuitBtn = null!;
 
+    public override bool StaysOnTop => true;
+
     public void OnClickBtn(int type)
     {
         if (type is not (Stay or Quit)) return;

@@ -14,6 +14,8 @@ public sealed class PanelPhysics : Component
 
         // Under a cover the panel could not be answered, and would surprise the player later.
         if (IsPanelLayerCovered || TutorController.Instance.IsDimming || DeviceServices.Ads.IsConsentFormOpen) return;
-        UIKit.OpenPanel(PrefabRes.POUR_TIDE_QUIT_PANEL, UILevel.Panel, PanelOpenAction.Scale, ABRes.POUR_TIDE);
+
+        // On the top layer, so that neither the screens that a running sequence opens next nor their effects cover it.
+        UIKit.OpenPanel(PrefabRes.POUR_TIDE_QUIT_PANEL, UILevel.AlwayTop, PanelOpenAction.Scale, ABRes.POUR_TIDE);
     }
 }

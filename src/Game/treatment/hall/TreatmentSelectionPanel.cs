@@ -8,6 +8,9 @@ public sealed class TreatmentSelectionPanel : UIPanel
     public Button[] buttons = [];
     public Image[] icons = [];
 
+    /// <summary>The ribbon that asks for a tool.</summary>
+    public Node? title;
+
     public void Init()
     {
         var tools = TreatmentTables.Selections.Get(this.SendQuery(new GetTreatmentLevelIdQuery())).ResourcePath;

@@ -35,15 +35,27 @@ public sealed class DisgustRewardPanel : ChapterEndPanel<DisgustRewardPanelData>
     IEnumerator ShowRewards((PropId Id, int Amount)[] rewards)
     {
         yield return Wait.Seconds(GiftOpensAt);
-        foreach (var (reward, place) in rewards.Zip(mRealPositions))
+        foreach (var (reward, (place, scale)) in rewards.Zip(Landings(rewards.Length)))
         {
             var item = ResourcesLoad.Require<Template>(ItemTemplate, ABRes.DISGUST_AB).Instantiate(mInitPosition);
             item.SetScale(0);
             item.Require<PropWidget>().Init(reward.Id, reward.Amount);
             Tweens.Sequence()
-                .Append(item.TweenMove(place.Position, FlySeconds)).Join(item.TweenScale(LandingScale, FlySeconds))
-                .Append(item.TweenScale(1, SettleSeconds));
+                .Append(item.TweenMove(place, FlySeconds)).Join(item.TweenScale(LandingScale * scale, FlySeconds))
+                .Append(item.TweenScale(scale, SettleSeconds));
             yield return Wait.Seconds(GapSeconds);
         }
+    }
+
+    /// <summary>
+    /// Where so many rewards land, and at what size: in one row centred on the landing places, as far apart as the places
+    /// while there are enough of them, else closer and smaller, sharing the width that the places span.
+    /// </summary>
+    (Vector2 Position, float Scale)[] Landings(int count)
+    {
+        var (first, last) = (mRealPositions[0].Position, mRealPositions[^1].Position);
+        var scale = Math.Min(1, (float)mRealPositions.Length / count);
+        var step = (last - first) / Math.Max(1, mRealPositions.Length - 1) * scale;
+        return [.. Enumerable.Range(0, count).Select(i => ((first + last) / 2 + step * (i - (count - 1) / 2f), scale))];
     }
 }

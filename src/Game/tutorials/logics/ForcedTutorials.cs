@@ -10,7 +10,8 @@ public sealed class ChangeOneTutorLogic() : BaseForceTutorLogic("treatment_guide
     protected override void OtherClickAction() => CloseThenSave();
 }
 
-public sealed class ChangeTwoTutorLogic() : BaseForceTutorLogic("treatment_guide_clean_mouth", tipHeight: -760, isArrowTop: false)
+// Just under the arrow: the second level's button stands lower than the first's, and a tip any higher would hide it.
+public sealed class ChangeTwoTutorLogic() : BaseForceTutorLogic("treatment_guide_clean_mouth", tipHeight: -640, isArrowTop: false)
 {
     protected override Node? FindTarget() => SelectLevel?.Item.Node;
 

@@ -9,6 +9,7 @@ public sealed class TreatmentSelectionTutorLogic : TutorLogic
 
     readonly List<Node?> targetTransParentList = [];
     Button[] mButtons = [];
+    Node? mTitle;
 
     public override bool CheckCanShow(UIPanel? panel) => panel is TreatmentSelectionPanel && !IsSaved;
 
@@ -32,6 +33,10 @@ public sealed class TreatmentSelectionTutorLogic : TutorLogic
         }
 
         Driver.Widget<TutorTip>().Say("treatment_guide_select_tool", TipHeight);
+
+        // The arrows stand where the ribbon's words are, and the tip asks its question meanwhile.
+        mTitle = panel.title;
+        if (mTitle != null) mTitle.Active = false;
     }
 
     void OnBtnClick()
@@ -42,6 +47,7 @@ public sealed class TreatmentSelectionTutorLogic : TutorLogic
             button.Node.SetParent(parent, keepWorldPose: true);
         }
 
+        if (mTitle.IsAlive()) mTitle.Active = true;
         TutorPanel.Dismiss();
         Save();
     }

@@ -10,11 +10,13 @@ public sealed record CustomAdData(string adFilePath, string adAppId, Action? suc
 public sealed class CustomAdPanel : UIPanel
 {
     const int AdScene = (int)ENUM_AD_LOCATION.CustomAd, AdType = (int)ENUM_AD_TYPE.Reward;
+    const float SpinnerDegreesPerSecond = 360;
 
     [Bind] VideoPlayer videoPlayer = null!;
     [Bind] Button closeBtn = null!, storeBtn = null!;
     [Bind] Node timeBg = null!;
     [Bind] Text timeText = null!;
+    [Bind] Node loading = null!, spinner = null!;
 
     string mAppId = "com.tavix.cardgame";
     int mDuration = 10;
@@ -33,6 +35,13 @@ public sealed class CustomAdPanel : UIPanel
         videoPlayer.Play(data.adFilePath, withSound: AudioKit.Settings.IsSoundOn.Value);
         StartRoutine(CountDown());
         new AdShowTAEvent { adScene = AdScene, adType = AdType, showResult = 1, channel = "", failReason = "" }.Track();
+    }
+
+    // Decoding takes a moment to begin, and an empty dark screen would look broken meanwhile.
+    protected override void Update()
+    {
+        loading.Active = videoPlayer.IsStarting;
+        if (loading.Active) spinner.Rotation += SpinnerDegreesPerSecond * Time.DeltaTime;
     }
 
     protected override void OnClose()
