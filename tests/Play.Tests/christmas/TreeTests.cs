@@ -87,6 +87,18 @@ public sealed class TreeTests
         Assert.DoesNotContain(15, game.IntList("UN_LOCK_BG_LIST"));
     }
 
+    [Fact]
+    public void A_downloaded_decoration_table_that_leaves_out_half_the_tree_gives_way_to_the_packaged_one()
+    {
+        using var game = InSeason(hats: 1).WithTable("tbchristmastreecfg", [.. Play.Table("tbchristmastreecfg")[..8].Cast<object>()]).OpenTree();
+
+        game.Tap(game.FirstOffer()).Wait(3);
+
+        Assert.Equal([1], game.Decorations());
+        Assert.Equal("7%", game.Find("Reward/Plate/Caption")?.Text);
+        Assert.Contains(game.Log, line => line.Contains("tbchristmastreecfg gives way to the packaged one"));
+    }
+
     /// <summary>To the very frame in which the hats have landed and taps are let through again.</summary>
     static Play WaitForHats(Play game)
     {
