@@ -28,4 +28,14 @@ public sealed class ChristmasTableTests : GameTest
 
         Assert.Contains("is unplayable", refusal.InnerException!.Message);
     }
+
+    [Fact]
+    public void Steps_may_pay_coins_and_hats()
+    {
+        var changed = ConfigUtillity.LoadPackagedTable(Steps).Replace("1101", "1001").Replace("1104", "1050");
+
+        TableMgr.Reload(Steps, changed);
+
+        Assert.Equal([1001, 1103, 1050, 1102], TableMgr.Tables.TbChristmasTreeStepCfg.DataList.Select(row => row.Reward[0]));
+    }
 }

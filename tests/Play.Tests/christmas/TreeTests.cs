@@ -99,6 +99,29 @@ public sealed class TreeTests
         Assert.Contains(game.Log, line => line.Contains("tbchristmastreecfg gives way to the packaged one"));
     }
 
+    [Fact]
+    public void Steps_may_pay_coins_and_hats()
+    {
+        const int Coin = 1001, Hat = 1050;
+        object[] steps =
+        [
+            new { id = 0, step = 3, reward = new[] { Coin, 50 } },
+            new { id = 1, step = 4, reward = new[] { Hat, 5 } },
+            new { id = 2, step = 14, reward = new[] { Hint, 2 } },
+        ];
+        using var game = InSeason(hats: 20, owned: 2).WithTable("tbchristmastreestepcfg", steps).OpenTree();
+        var coins = game.Coins;
+        Assert.Equal("x50", game.Find("Next/Count")?.Text);
+
+        WaitForHats(game.Tap(game.FirstOffer())).Wait(3);
+        Assert.Equal((coins + 50, 18, "x5"), (game.Coins, game.Hats(), game.Find("Next/Count")?.Text));
+
+        WaitForHats(game.Tap(game.FirstOffer())).Wait(3);
+        Assert.Equal((18 - 2 + 5, "x2"), (game.Hats(), game.Find("Next/Count")?.Text));
+        var gains = game.Tracked("PropAdd").Where(gain => gain.GetProperty("propOutputType").GetInt32() == TreeReward);
+        Assert.Equal([(Coin, 50), (Hat, 5)], gains.Select(gain => (gain.GetProperty("propId").GetInt32(), gain.GetProperty("propNum").GetInt32())));
+    }
+
     /// <summary>To the very frame in which the hats have landed and taps are let through again.</summary>
     static Play WaitForHats(Play game)
     {

@@ -13,7 +13,7 @@ static partial class TableRules
         for (int i = 0, before = 0; i < steps.Count; before = steps[i++].Step)
         {
             if (steps[i] is not { Reward: [var id, _] } row || row.Id != i || row.Step <= before) return false;
-            if (!IsProp(id)) return false;
+            if (!IsProp(id) && !AppGameConfig.IsCurrency((PropId)id)) return false;
         }
 
         return true;

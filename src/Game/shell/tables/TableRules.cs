@@ -40,7 +40,7 @@ static partial class TableRules
         new("the Christmas prizes must be backgrounds and a tube skin",
             HasChristmasPrizes, typeof(TbChristmasCfg), typeof(TbBgCfg), typeof(TbContainerCfg)),
         new("the decorations must be those of the packaged tree", FitsTheTree, typeof(TbChristmasTreeCfg)),
-        new("the tree's steps must climb to the whole tree by the ids 0, 1, 2 …, and each pay a prop",
+        new("the tree's steps must climb to the whole tree by the ids 0, 1, 2 …, and each pay a prop or a currency",
             ClimbsTheTree, typeof(TbChristmasTreeStepCfg)),
     ];
 
