@@ -88,6 +88,17 @@ public sealed class TreeTests
     }
 
     [Fact]
+    public void The_prize_comes_up_once_the_tree_panel_has_gone()
+    {
+        using var game = InSeason(hats: 4, owned: 13).OpenTree();
+
+        game.Tap(game.FirstOffer()).Wait(2);
+        for (var frame = 0; game.Find("Use") == null && frame < 600; frame++) game.Wait(1 / 60f);
+
+        Assert.Null(game.Find("Exit"));
+    }
+
+    [Fact]
     public void A_downloaded_decoration_table_that_leaves_out_half_the_tree_gives_way_to_the_packaged_one()
     {
         using var game = InSeason(hats: 1).WithTable("tbchristmastreecfg", [.. Play.Table("tbchristmastreecfg")[..8].Cast<object>()]).OpenTree();
