@@ -99,6 +99,18 @@ public sealed class TreeTests
     }
 
     [Fact]
+    public void The_help_shows_its_continue_button_only_once_it_takes_taps()
+    {
+        const float ReadSeconds = 2.2f;
+        using var game = InSeason().OpenTree().Tap("Help").Wait(ReadSeconds - 0.15f);
+        Assert.Null(game.Find("Continue"));
+
+        game.Wait(0.5f).Tap("Continue").Wait(0.5f);
+
+        Assert.False(game.IsOpen("christmas_guide"));
+    }
+
+    [Fact]
     public void A_downloaded_decoration_table_that_leaves_out_half_the_tree_gives_way_to_the_packaged_one()
     {
         using var game = InSeason(hats: 1).WithTable("tbchristmastreecfg", [.. Play.Table("tbchristmastreecfg")[..8].Cast<object>()]).OpenTree();
