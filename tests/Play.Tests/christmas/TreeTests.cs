@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using static Tests.TreeWords;
 
 namespace Tests;
@@ -110,16 +111,21 @@ public sealed class TreeTests
         Assert.False(game.IsOpen("christmas_guide"));
     }
 
-    [Fact]
-    public void A_downloaded_decoration_table_that_leaves_out_half_the_tree_gives_way_to_the_packaged_one()
+    [Theory]
+    [InlineData(8, "1")]
+    [InlineData(14, "5")]
+    public void A_downloaded_decoration_table_is_used_only_when_it_fits_the_tree(int rows, string snowPrice)
     {
-        using var game = InSeason(hats: 1).WithTable("tbchristmastreecfg", [.. Play.Table("tbchristmastreecfg")[..8].Cast<object>()]).OpenTree();
+        var decorations = Play.Table("tbchristmastreecfg")[..rows].Select(row => JsonObject.Create(row)!).ToArray();
+        decorations[0]["cost"] = 5;
+        using var game = InSeason(hats: 5).WithTable("tbchristmastreecfg", decorations).OpenTree();
+        Assert.Equal(snowPrice, game.Nodes.Where(node => node.Path.EndsWith("/Price")).MinBy(node => node.X)?.Text);
 
         game.Tap(game.FirstOffer()).Wait(3);
 
         Assert.Equal([1], game.Decorations());
         Assert.Equal("7%", game.Find("Reward/Plate/Caption")?.Text);
-        Assert.Contains(game.Log, line => line.Contains("tbchristmastreecfg gives way to the packaged one"));
+        Assert.Equal(snowPrice == "1", game.Log.Any(line => line.Contains("tbchristmastreecfg gives way to the packaged one")));
     }
 
     [Fact]
@@ -140,7 +146,7 @@ public sealed class TreeTests
         Assert.Equal((coins + 50, 18, "x5"), (game.Coins, game.Hats(), game.Find("Next/Count")?.Text));
 
         WaitForHats(game.Tap(game.FirstOffer())).Wait(3);
-        Assert.Equal((18 - 2 + 5, "x2"), (game.Hats(), game.Find("Next/Count")?.Text));
+        Assert.Equal((18 - 2 + 5, "21", "x2"), (game.Hats(), game.Find("Hats/Count")?.Text, game.Find("Next/Count")?.Text));
         var gains = game.Tracked("PropAdd").Where(gain => gain.GetProperty("propOutputType").GetInt32() == TreeReward);
         Assert.Equal([(Coin, 50), (Hat, 5)], gains.Select(gain => (gain.GetProperty("propId").GetInt32(), gain.GetProperty("propNum").GetInt32())));
     }
