@@ -5,16 +5,17 @@ namespace Tests;
 public sealed class ChristmasTableTests : GameTest
 {
     const string Decorations = "tbchristmastreecfg", Steps = "tbchristmastreestepcfg";
-    const string LastRow = @",\s*\{[^{]*\}\s*\]$";
+    const string LastRow = @",\s*\{[^{]*\}\s*\]$", End = @"\]$";
+    const string Star = @"""IconPath"": ""christmas/texture/offers/star.png"", ""loopAnimation"": """", ""sound"": """"";
+    const string Snow = @"""loopAnimation"": """", ""sound"": ""deco_snow";
 
     [Theory]
     [InlineData(Decorations, LastRow, "]")]
-    [InlineData(Decorations, @"\]$", @", {""id"": 15, ""preId"": [], ""cost"": 1, ""IconPath"": ""christmas/texture/offers/star.png"",
-        ""loopAnimation"": """", ""sound"": ""deco_star.wav"", ""particle"": """"}]")]
+    [InlineData(Decorations, End, @", {""id"": 15, ""preId"": [], ""cost"": 1, " + Star + @", ""particle"": """"}]")]
     [InlineData(Decorations, @"""id"": 14", @"""id"": 15")]
     [InlineData(Decorations, "offers/lamps", "offers/gone")]
     [InlineData(Decorations, "fx_confetti", "fx_gone")]
-    [InlineData(Decorations, @"""loopAnimation"": """", ""sound"": ""deco_snow", @"""loopAnimation"": ""dance"", ""sound"": ""deco_snow")]
+    [InlineData(Decorations, Snow, @"""loopAnimation"": ""dance"", ""sound"": ""deco_snow")]
     [InlineData(Steps, "(?s).+", "[]")]
     [InlineData(Steps, @"""id"": 0", @"""id"": 4")]
     [InlineData(Steps, @"""step"": 14", @"""step"": 13")]

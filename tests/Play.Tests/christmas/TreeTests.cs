@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using static Tests.TreeWords;
 
@@ -148,8 +149,10 @@ public sealed class TreeTests
         WaitForHats(game.Tap(game.FirstOffer())).Wait(3);
         Assert.Equal((18 - 2 + 5, "21", "x2"), (game.Hats(), game.Find("Hats/Count")?.Text, game.Find("Next/Count")?.Text));
         var gains = game.Tracked("PropAdd").Where(gain => gain.GetProperty("propOutputType").GetInt32() == TreeReward);
-        Assert.Equal([(Coin, 50), (Hat, 5)], gains.Select(gain => (gain.GetProperty("propId").GetInt32(), gain.GetProperty("propNum").GetInt32())));
+        Assert.Equal([(Coin, 50), (Hat, 5)], gains.Select(gain => (Number(gain, "propId"), Number(gain, "propNum"))));
     }
+
+    static int Number(JsonElement tracked, string property) => tracked.GetProperty(property).GetInt32();
 
     /// <summary>To the very frame in which the hats have landed and taps are let through again.</summary>
     static Play WaitForHats(Play game)

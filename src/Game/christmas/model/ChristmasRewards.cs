@@ -21,7 +21,7 @@ public sealed record ChristmasPrize(UnlockableCfg Row, string PicturePath)
 
     public Sprite LoadPicture() => ResourcesLoad.Require<Sprite>(PicturePath, Row.AbName);
 
-    /// <param name="effect">Nothing in place of the fade when the popup takes the place of another, whose stage is the same.</param>
+    /// <param name="effect">Nothing in place of the fade where the popup replaces another with the same stage.</param>
     public void Present(Action? onClosed = null, PanelOpenAction effect = PanelOpenAction.Normal) => UIKit.OpenPanel(
         PrefabRes.POUR_TIDE_GET_REWARD_PANEL, UILevel.Panel, effect, ABRes.POUR_TIDE,
         new PourTideUnlockRewardPanelData { mRewardCfg = Row, pic = LoadPicture(), callback = onClosed });

@@ -23,7 +23,8 @@ public static class PackagedTree
     /// <summary>The tree's decorations by id, numbered as the tree numbers them. None when the tree cannot be read.</summary>
     static Dictionary<int, BaseDecoration> ReadDecorations()
     {
-        if (ResourcesLoad.Instance.GetAsset<Template>(PrefabRes.CHRISTMAS_TREE, ABRes.CHRISTMAS_AB) is not { } template) return [];
+        var template = ResourcesLoad.Instance.GetAsset<Template>(PrefabRes.CHRISTMAS_TREE, ABRes.CHRISTMAS_AB);
+        if (template == null) return [];
         // Under an inactive node nothing of the tree wakes, and so nothing of it reads the tables being judged.
         var aside = new Node("PackagedTree", active: false);
         try
