@@ -101,6 +101,18 @@ public sealed class TreeTests
     }
 
     [Fact]
+    public void A_double_tap_on_the_first_prize_leaves_the_second_to_be_seen()
+    {
+        using var game = InSeason(hats: 4, owned: 13).OpenTree();
+        game.Tap(game.FirstOffer()).WaitForPanel("unlock_reward").Wait(2);
+
+        var use = game.Find("Use")!.Middle;
+        game.Tap(use).Wait(0.1f).Tap(use).Wait(1);
+
+        Assert.True(game.IsOpen("unlock_reward"));
+    }
+
+    [Fact]
     public void The_help_shows_its_continue_button_only_once_it_takes_taps()
     {
         const float ReadSeconds = 2.2f;
