@@ -138,10 +138,13 @@ public sealed class ChristmasTreeController : MonoSingleton<ChristmasTreeControl
         Mask.ShowCommonClickMask(RewardMask);
         yield return mPanel.HideProgressBar();
         mPanel.CloseSelf();
+        // The prize takes the whole screen, and fading in over the panel as it slides away would show both at once.
+        yield return Wait.Until(() => mPanel.State == PanelState.Closed);
         Mask.HideCommonClickMask(RewardMask);
 
-        yield return Present(ChristmasPrize.Background);
-        yield return Present(ChristmasPrize.Tube);
+        yield return Present(ChristmasPrize.Background, PanelOpenAction.Normal);
+        // Over the first as it fades away, so that the tree never shows through between the two.
+        yield return Present(ChristmasPrize.Tube, PanelOpenAction.Nothing);
 
         Mask.ShowCommonClickMask(RewardMask);
         DestroyTree();
@@ -154,10 +157,10 @@ public sealed class ChristmasTreeController : MonoSingleton<ChristmasTreeControl
         Tweens.DelayedCall(GreetingSeconds, () => AudioKit.PlayHallBgm()).SetId(mPanel);
     }
 
-    static Wait Present(ChristmasPrize prize)
+    static Wait Present(ChristmasPrize prize, PanelOpenAction effect)
     {
         var isClosed = false;
-        prize.Present(() => isClosed = true);
+        prize.Present(() => isClosed = true, effect);
         return Wait.Until(() => isClosed);
     }
 

@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using static Tests.TreeWords;
 
 namespace Tests;
@@ -86,6 +88,83 @@ public sealed class TreeTests
         Assert.Empty(game.Decorations());
         Assert.DoesNotContain(15, game.IntList("UN_LOCK_BG_LIST"));
     }
+
+    [Fact]
+    public void The_prize_comes_up_once_the_tree_panel_has_gone()
+    {
+        using var game = InSeason(hats: 4, owned: 13).OpenTree();
+
+        game.Tap(game.FirstOffer()).Wait(2);
+        for (var frame = 0; game.Find("Use") == null && frame < 600; frame++) game.Wait(1 / 60f);
+
+        Assert.Null(game.Find("Exit"));
+    }
+
+    [Fact]
+    public void A_double_tap_on_the_first_prize_leaves_the_second_to_be_seen()
+    {
+        using var game = InSeason(hats: 4, owned: 13).OpenTree();
+        game.Tap(game.FirstOffer()).WaitForPanel("unlock_reward").Wait(2);
+
+        var use = game.Find("Use")!.Middle;
+        game.Tap(use).Wait(0.1f).Tap(use).Wait(1);
+
+        Assert.True(game.IsOpen("unlock_reward"));
+    }
+
+    [Fact]
+    public void The_help_shows_its_continue_button_only_once_it_takes_taps()
+    {
+        const float ReadSeconds = 2.2f;
+        using var game = InSeason().OpenTree().Tap("Help").Wait(ReadSeconds - 0.15f);
+        Assert.Null(game.Find("Continue"));
+
+        game.Wait(0.5f).Tap("Continue").Wait(0.5f);
+
+        Assert.False(game.IsOpen("christmas_guide"));
+    }
+
+    [Theory]
+    [InlineData(8, "1")]
+    [InlineData(14, "5")]
+    public void A_downloaded_decoration_table_is_used_only_when_it_fits_the_tree(int rows, string snowPrice)
+    {
+        var decorations = Play.Table("tbchristmastreecfg")[..rows].Select(row => JsonObject.Create(row)!).ToArray();
+        decorations[0]["cost"] = 5;
+        using var game = InSeason(hats: 5).WithTable("tbchristmastreecfg", decorations).OpenTree();
+        Assert.Equal(snowPrice, game.Nodes.Where(node => node.Path.EndsWith("/Price")).MinBy(node => node.X)?.Text);
+
+        game.Tap(game.FirstOffer()).Wait(3);
+
+        Assert.Equal([1], game.Decorations());
+        Assert.Equal("7%", game.Find("Reward/Plate/Caption")?.Text);
+        Assert.Equal(snowPrice == "1", game.Log.Any(line => line.Contains("tbchristmastreecfg gives way to the packaged one")));
+    }
+
+    [Fact]
+    public void Steps_may_pay_coins_and_hats()
+    {
+        const int Coin = 1001, Hat = 1050;
+        object[] steps =
+        [
+            new { id = 0, step = 3, reward = new[] { Coin, 50 } },
+            new { id = 1, step = 4, reward = new[] { Hat, 5 } },
+            new { id = 2, step = 14, reward = new[] { Hint, 2 } },
+        ];
+        using var game = InSeason(hats: 20, owned: 2).WithTable("tbchristmastreestepcfg", steps).OpenTree();
+        var coins = game.Coins;
+        Assert.Equal("x50", game.Find("Next/Count")?.Text);
+
+        WaitForHats(game.Tap(game.FirstOffer())).Wait(3);
+        Assert.Equal((coins + 50, 18, "x5"), (game.Coins, game.Hats(), game.Find("Next/Count")?.Text));
+
+        WaitForHats(game.Tap(game.FirstOffer())).Wait(3);
+        Assert.Equal((18 - 2 + 5, "21", "x2"), (game.Hats(), game.Find("Hats/Count")?.Text, game.Find("Next/Count")?.Text));
+        var gains = game.Tracked("PropAdd").Where(gain => gain.GetProperty("propOutputType").GetInt32() == TreeReward);
+        Assert.Equal([(Coin, 50), (Hat, 5)], gains.Select(gain => (Number(gain, "propId"), Number(gain, "propNum"))));
+    }
+
+    static int Number(JsonElement tracked, string property) => tracked.GetProperty(property).GetInt32();
 
     /// <summary>To the very frame in which the hats have landed and taps are let through again.</summary>
     static Play WaitForHats(Play game)

@@ -21,8 +21,9 @@ public sealed record ChristmasPrize(UnlockableCfg Row, string PicturePath)
 
     public Sprite LoadPicture() => ResourcesLoad.Require<Sprite>(PicturePath, Row.AbName);
 
-    public void Present(Action? onClosed = null) => UIKit.OpenPanel(
-        PrefabRes.POUR_TIDE_GET_REWARD_PANEL, UILevel.Panel, PanelOpenAction.Normal, ABRes.POUR_TIDE,
+    /// <param name="effect">Nothing in place of the fade where the popup replaces another with the same stage.</param>
+    public void Present(Action? onClosed = null, PanelOpenAction effect = PanelOpenAction.Normal) => UIKit.OpenPanel(
+        PrefabRes.POUR_TIDE_GET_REWARD_PANEL, UILevel.Panel, effect, ABRes.POUR_TIDE,
         new PourTideUnlockRewardPanelData { mRewardCfg = Row, pic = LoadPicture(), callback = onClosed });
 
     static ChristmasPrize Of(UnlockableCfg row) => new(row, row is ContainerCfg tube ? tube.TubeBigIconPath : row.SPath);

@@ -29,8 +29,15 @@ public sealed class ChristmasTreeStepRewardUI : Component
     static void Show(int stepId, Image picture, Text count)
     {
         var reward = StepReward.Of(stepId);
-        var prop = TableMgr.Tables.TbPropCfg[(int)reward.Prop];
-        picture.Sprite = ResourcesLoad.Require<Sprite>(prop.Icon, prop.IconAb);
+        picture.Sprite = PictureOf(reward.Prop);
         count.Value = $"x{reward.Amount}";
+    }
+
+    // Coins and hats are no props, and so have no row in the prop table.
+    static Sprite PictureOf(PropId prop)
+    {
+        if (AppGameConfig.IsCurrency(prop)) return RewardIcons.Of(AppGameConfig.GetCurrencyType(prop));
+        var row = TableMgr.Tables.TbPropCfg[(int)prop];
+        return ResourcesLoad.Require<Sprite>(row.Icon, row.IconAb);
     }
 }

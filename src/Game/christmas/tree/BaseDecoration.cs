@@ -22,13 +22,16 @@ public abstract class BaseDecoration : Component
     /// <summary>A new effect, which goes away by itself.</summary>
     public Node GetEffect()
     {
-        var path = $"christmas/prefab/{Row.Particle}";
+        var path = EffectPath(Row.Particle);
         var effect = ChristmasAssets.Load<Template>(path).Instantiate(Node.Parent);
         // The tree keeps the bundle open for as long as the effect can live.
         ResourcesLoad.Instance.ReleaseAsset(path, ABRes.CHRISTMAS_AB);
         Tweens.DelayedCall(EffectSeconds, effect.Destroy).SetId(this);
         return effect;
     }
+
+    /// <summary>Where the effect template of a row's particle is.</summary>
+    public static string EffectPath(string particle) => $"christmas/prefab/{particle}";
 
     protected void PlayEffectAt(Node place)
     {

@@ -7,7 +7,7 @@ sealed record TableRule(string Need, Func<Tables, bool> Holds, params Type[] Con
 /// What a downloaded table must offer beyond reading well. It outlasts the run, so one that the game cannot be played with
 /// would spoil every later start too.
 /// </summary>
-static class TableRules
+static partial class TableRules
 {
     static readonly PropId[] Props = [PropId.vivarUndo, PropId.vivarAddEmpty, PropId.vivarHint, PropId.vivarSwap];
 
@@ -39,9 +39,9 @@ static class TableRules
             tables => tables.TbTreatmentChapterCfg.DataList.All(IsComplete), typeof(TbTreatmentChapterCfg)),
         new("the Christmas prizes must be backgrounds and a tube skin",
             HasChristmasPrizes, typeof(TbChristmasCfg), typeof(TbBgCfg), typeof(TbContainerCfg)),
-        new("the tree needs steps that each pay a prop",
-            tables => tables.TbChristmasTreeStepCfg.DataList is { Count: > 0 } steps && steps.All(row => row.Reward is [var id, _] && IsProp(id)),
-            typeof(TbChristmasTreeStepCfg)),
+        new("the decorations must be those of the packaged tree", FitsTheTree, typeof(TbChristmasTreeCfg)),
+        new("the tree's steps must climb to the whole tree by the ids 0, 1, 2 …, and each pay a prop or a currency",
+            ClimbsTheTree, typeof(TbChristmasTreeStepCfg)),
     ];
 
     static IEnumerable<int> PackagedMonths => new TbChallengeCalendar(Tables.Packaged(typeof(TbChallengeCalendar))).DataMap.Keys;
