@@ -41,10 +41,12 @@ public sealed class WebCommonController : AbstractController
 
     void OnLoginParseJsonData(string jsonResult)
     {
-        if (!WebResult<LoginResult>.TryGetData(jsonResult, out var login) || string.IsNullOrEmpty(login.sessionid)) return;
-        (User.Sessionid, User.Userid) = (login.sessionid, login.userid);
+        if (!WebResult<LoginResult>.TryGetData(jsonResult, out var login)) return;
+
+        // A reply without a session still logs the device in; the requests then go on with no session, as before the login.
+        (User.Sessionid, User.Userid) = (login.sessionid ?? "", login.userid);
         if (login.areacode is { } areaCode) SetArea(areaCode);
-        FireBaseSDK.Instance.ReportPending();
+        FireBaseSDK.Instance.SendPending();
         ThinkingAnalyticsSdk.Instance.LoginUserSet();
     }
 
