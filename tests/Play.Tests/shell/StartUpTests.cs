@@ -74,6 +74,22 @@ public sealed class StartUpTests
         Assert.Equal(3, Days());
     }
 
+    [Fact]
+    public void A_first_start_in_the_last_minute_of_a_day_leaves_the_next_day_its_own_new_day()
+    {
+        string[] adCounts = ["LevelAdTimes", "VIVAR_REPORT_WATCH_AD_TODAY", "CHRISTMAS_AD_TIMES"];
+        // The player first came at 23:59:00.
+        using var game = Play.Returning(level: 5, clock: "2027-03-10T23:59:30").Do("set FirstLaunchTime float 1804723140").WaitForHall();
+        Assert.Equal((1, 1), (game.GetInt("LifeTimeLoginCount"), game.GetInt("LogInNatureDayCount")));
+
+        game.Restart(clock: "2027-03-11T10:00");
+        foreach (var count in adCounts) game.Set(count, 2);
+        game.Wait(0.1f);
+
+        Assert.Equal((2, 2), (game.GetInt("LifeTimeLoginCount"), game.GetInt("LogInNatureDayCount")));
+        Assert.All(adCounts, count => Assert.Equal(0, game.GetInt(count)));
+    }
+
     [Theory]
     [InlineData(40, "10:00:05", false)]
     [InlineData(5, "10:10:00", false)]
