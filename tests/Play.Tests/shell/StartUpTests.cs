@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Tests.Shell;
 
 public sealed class StartUpTests
@@ -36,6 +38,18 @@ public sealed class StartUpTests
             game.WithTable(Path.GetFileNameWithoutExtension(table), []);
 
         Assert.Equal(2, game.EnterBoard().WinLevel().Level);
+    }
+
+    [Fact]
+    public void A_stored_treatment_table_that_its_hall_cannot_play_gives_way_to_the_packaged_one()
+    {
+        var packaged = File.ReadAllText(Path.Combine(Built.Repository, "content/builtin/table_export/tbtreatmentcfg.json"));
+        var levels = JsonSerializer.Deserialize<object[]>(packaged.Replace("step0_loop", "step0_gone"))!;
+        using var game = Play.Returning(level: 5).AtTreatment(1).WithTable("tbtreatmentcfg", levels);
+
+        game.EnterTreatment();
+
+        Assert.Contains(game.Log, line => line.Contains("tbtreatmentcfg gives way to the packaged one"));
     }
 
     [Fact]

@@ -37,6 +37,11 @@ static class TableRules
             typeof(TbTreatmentCfg), typeof(TbTreatmentSelectionCfg)),
         new("a chapter needs its hall, its stories and a sound reward",
             tables => tables.TbTreatmentChapterCfg.DataList.All(IsComplete), typeof(TbTreatmentChapterCfg)),
+        new("a packaged chapter's clean levels must be in its bundle",
+            HasPackagedCleanLevels, typeof(TbTreatmentCfg), typeof(TbTreatmentChapterCfg)),
+        new("a chapter needs its photos before and after", HasPhotos, typeof(TbTreatmentCfg)),
+        new("a treatment level needs a spot and its animations in its chapter's hall, and so do its choices",
+            FitsTheHalls, typeof(TbTreatmentCfg), typeof(TbTreatmentSelectionCfg), typeof(TbTreatmentChapterCfg)),
         new("the Christmas prizes must be backgrounds and a tube skin",
             HasChristmasPrizes, typeof(TbChristmasCfg), typeof(TbBgCfg), typeof(TbContainerCfg)),
         new("the tree needs steps that each pay a prop",
@@ -84,6 +89,29 @@ static class TableRules
     static bool HasChoices(TreatmentCfg level, Tables tables) =>
         level.IsSelectionLevel && tables.TbTreatmentSelectionCfg.GetOrDefault(level.Id) is { } choices &&
         choices.Animation.Count == choices.ResourcePath.Count && level.RightSelection >= 0 && level.RightSelection < choices.Animation.Count;
+
+    static bool HasPackagedCleanLevels(Tables tables) => Playable(tables).All(level =>
+        !level.IsCleanLevel || tables.TbTreatmentChapterCfg.GetOrDefault(level.Story) is not { IsLocal: true } chapter ||
+        Exist(AssetBundleUtility.FileNameOf(chapter.AbName), level.ResourcePath));
+
+    // The story that ends a chapter shows its character before and after, and the next chapter's before.
+    static bool HasPhotos(Tables tables) => Playable(tables).Select(level => level.Story).Distinct()
+        .All(chapter => Exist(ABRes.DISGUST_AB, TreatmentAssets.OldPhotoPath(chapter), TreatmentAssets.NewPhotoPath(chapter)));
+
+    static bool FitsTheHalls(Tables tables)
+    {
+        Dictionary<int, HallSight?> halls = [];
+        HallSight? HallOf(int chapter) => halls.TryGetValue(chapter, out var hall)
+            ? hall
+            : halls[chapter] = HallSight.Of(tables.TbTreatmentChapterCfg.GetOrDefault(chapter));
+
+        var levels = Playable(tables).ToList();
+        var choices = tables.TbTreatmentSelectionCfg.DataList
+            .Select(choice => (Level: levels.Find(level => level.Id == choice.Id), choice.Animation))
+            .Where(choice => choice.Level != null);
+        return levels.All(level => HallOf(level.Story)?.Fits(level) != false) &&
+            choices.All(choice => HallOf(choice.Level!.Story)?.Plays(choice.Animation) != false);
+    }
 
     static bool HasChristmasPrizes(Tables tables) =>
         tables.TbChristmasCfg is { ChristmasTreeReward: [var background, var skin], ChristmasGift: var gift } &&
