@@ -22,6 +22,7 @@ public sealed class UnplayableTableTests : GameTest
     [InlineData("tbtreatmentcfg", @"""id"": 2,", @"""id"": 200,")]
     [InlineData("tbtreatmentcfg", @"StepNum"": \[[^]]*", @"StepNum"": [")]
     [InlineData("tbtreatmentcfg", @"chapter1/level1""", @"chapter1/level99""")]
+    [InlineData("tbtreatmentcfg", @"StepNum"": \[1, 2, 1\]", @"StepNum"": [1, 2, 2]")]
     [InlineData("tbtreatmentcfg", "step0_loop", "step0_gone")]
     [InlineData("tbtreatmentcfg", "step1_clean", "step1_gone")]
     [InlineData("tbtreatmentcfg", @"Animation"": ""step2_clean""", @"Animation"": """"")]

@@ -37,7 +37,7 @@ static class TableRules
             typeof(TbTreatmentCfg), typeof(TbTreatmentSelectionCfg)),
         new("a chapter needs its hall, its stories and a sound reward",
             tables => tables.TbTreatmentChapterCfg.DataList.All(IsComplete), typeof(TbTreatmentChapterCfg)),
-        new("a packaged chapter's clean levels must be in its bundle",
+        new("a packaged chapter's clean levels must be in its bundle, with every step that their rows count",
             HasPackagedCleanLevels, typeof(TbTreatmentCfg), typeof(TbTreatmentChapterCfg)),
         new("a chapter needs its photos before and after", HasPhotos, typeof(TbTreatmentCfg)),
         new("a treatment level needs a spot and its animations in its chapter's hall, and so do its choices",
@@ -90,9 +90,10 @@ static class TableRules
         level.IsSelectionLevel && tables.TbTreatmentSelectionCfg.GetOrDefault(level.Id) is { } choices &&
         choices.Animation.Count == choices.ResourcePath.Count && level.RightSelection >= 0 && level.RightSelection < choices.Animation.Count;
 
+    // A level with fewer steps than its row counts would stop with nothing left to do.
     static bool HasPackagedCleanLevels(Tables tables) => Playable(tables).All(level =>
         !level.IsCleanLevel || tables.TbTreatmentChapterCfg.GetOrDefault(level.Story) is not { IsLocal: true } chapter ||
-        Exist(AssetBundleUtility.FileNameOf(chapter.AbName), level.ResourcePath));
+        PackagedScene.StepsOf(level, chapter) >= level.MiniStepNum.Sum());
 
     // The story that ends a chapter shows its character before and after, and the next chapter's before.
     static bool HasPhotos(Tables tables) => Playable(tables).Select(level => level.Story).Distinct()
