@@ -74,6 +74,22 @@ public sealed class UnplayableTableTests : GameTest
     }
 
     [Fact]
+    public void A_right_tool_that_the_selection_panel_has_no_button_for_is_refused()
+    {
+        var choices = PackagedRows("tbtreatmentselectioncfg");
+        var first = choices[0]!;
+        first["animation"]!.AsArray().Add(first["animation"]![0]!.DeepClone());
+        first["resourcePath"]!.AsArray().Add(first["resourcePath"]![0]!.DeepClone());
+        TableMgr.Reload("tbtreatmentselectioncfg", choices.ToJsonString());
+        var levels = PackagedRows("tbtreatmentcfg");
+        levels.Single(level => level!["id"]!.GetValue<int>() == first["id"]!.GetValue<int>())!["rightSelection"] = 3;
+
+        var refusal = Assert.Throws<ArgumentException>(() => TableMgr.Reload("tbtreatmentcfg", levels.ToJsonString()));
+
+        Assert.Contains("a button", refusal.InnerException!.Message);
+    }
+
+    [Fact]
     public void The_packaged_tables_would_pass_as_downloads() => Assert.All(
         new ConfigUtillity().LoadVersionConfig().pourtide.Keys.Where(name => name.StartsWith(FileRes.TABLE_PREFIX)),
         name => TableMgr.Reload(name, ConfigUtillity.LoadPackagedTable(name)));

@@ -40,6 +40,7 @@ static class TableRules
         new("a packaged chapter's clean levels must be in its bundle, with every step that their rows count",
             HasPackagedCleanLevels, typeof(TbTreatmentCfg), typeof(TbTreatmentChapterCfg)),
         new("a chapter needs its photos before and after", HasPhotos, typeof(TbTreatmentCfg)),
+        new("a selection level's right tool needs a button", HasRightButtons, typeof(TbTreatmentCfg)),
         new("a treatment level needs a spot and its animations in its chapter's hall, and so do its choices",
             FitsTheHalls, typeof(TbTreatmentCfg), typeof(TbTreatmentSelectionCfg), typeof(TbTreatmentChapterCfg)),
         new("the Christmas prizes must be backgrounds and a tube skin",
@@ -98,6 +99,13 @@ static class TableRules
     // The story that ends a chapter shows its character before and after, and the next chapter's before.
     static bool HasPhotos(Tables tables) => Playable(tables).Select(level => level.Story).Distinct()
         .All(chapter => Exist(ABRes.DISGUST_AB, TreatmentAssets.OldPhotoPath(chapter), TreatmentAssets.NewPhotoPath(chapter)));
+
+    // The panel shows the first tools, as many as it has buttons for.
+    static bool HasRightButtons(Tables tables)
+    {
+        var choices = Playable(tables).Where(level => level.IsSelectionLevel).ToList();
+        return choices.Count == 0 || choices.Max(level => level.RightSelection) < PackagedScene.SelectionButtons();
+    }
 
     static bool FitsTheHalls(Tables tables)
     {

@@ -17,6 +17,9 @@ static class PackagedScene
         }
     }
 
+    public static int SelectionButtons() => Look(
+        TreatmentAssets.Template(PrefabRes.TREATMENT_SELECTION_PANEL), (TreatmentSelectionPanel panel) => panel.buttons.Length);
+
     /// <summary>The steps of a clean level, or none when its bundle lacks it.</summary>
     public static int? StepsOf(TreatmentCfg level, TreatmentChapterCfg chapter)
     {
