@@ -81,6 +81,7 @@ public sealed class BackendTests : IDisposable
     [Theory]
     [InlineData("""{"code":0,"data":{"userid":42,"sessionid":"","areacode":"FR"}}""")]
     [InlineData("""{"code":0,"data":{"userid":42,"areacode":"FR"}}""")]
+    [InlineData("""{"code":0,"data":{"userid":42,"sessionid":" \r\nforged: 1","areacode":"FR"}}""")]
     public void A_login_without_a_session_still_gives_the_area_and_the_account_but_no_session(string reply)
     {
         var release = new TaskCompletionSource();
