@@ -19,9 +19,15 @@ public static class TreatmentAssets
 
     public static Template Template(string path) => ResourcesLoad.Require<Template>(path, ABRes.TREATMENT_AB);
 
-    public static Sprite OldPhoto(int chapter) => ResourcesLoad.Require<Sprite>($"Disgust/texture/PhotoOld/Character_{chapter}.png", ABRes.DISGUST_AB);
+    public static Sprite OldPhoto(int chapter) => ResourcesLoad.Require<Sprite>(OldPhotoPath(chapter), ABRes.DISGUST_AB);
 
-    public static Sprite NewPhoto(int chapter) => ResourcesLoad.Require<Sprite>($"Disgust/texture/PhotoNew/Character_{chapter}.png", ABRes.DISGUST_AB);
+    public static Sprite NewPhoto(int chapter) => ResourcesLoad.Require<Sprite>(NewPhotoPath(chapter), ABRes.DISGUST_AB);
+
+    /// <summary>The character of a chapter before its makeover, in <see cref="ABRes.DISGUST_AB"/>.</summary>
+    public static string OldPhotoPath(int chapter) => $"Disgust/texture/PhotoOld/Character_{chapter}.png";
+
+    /// <summary>The character of a chapter after its makeover, in <see cref="ABRes.DISGUST_AB"/>.</summary>
+    public static string NewPhotoPath(int chapter) => $"Disgust/texture/PhotoNew/Character_{chapter}.png";
 
     /// <summary>Opens a panel without an effect or a sound.</summary>
     public static T Open<T>(string panel, UILevel level = UILevel.Panel) where T : UIPanel =>

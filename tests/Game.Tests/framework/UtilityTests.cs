@@ -115,6 +115,21 @@ public sealed class UtilityTests : EngineTest
     }
 
     [Theory]
+    [InlineData("2027-03-10T23:59:30")]
+    [InlineData("2027-03-10T23:58:56")]
+    [InlineData("2027-03-11T00:00:00")]
+    [InlineData("2027-03-11T00:01:10")]
+    [InlineData("2045-06-30T23:59:59")]
+    [InlineData("2045-07-01T00:00:30")]
+    public void A_stamp_stored_as_a_float_stays_on_its_day_and_within_one_step(DateTime time)
+    {
+        var stamp = mTime.ConvertDateTimeToLong(time);
+        var stored = (long)mTime.ToFloatOnSameDay(stamp);
+        Assert.True(mTime.IsSameDay(stored, stamp));
+        Assert.InRange(stored, stamp - 256, stamp + 256);
+    }
+
+    [Theory]
     [InlineData(59, "00:00:59")]
     [InlineData(86399, "23:59:59")]
     [InlineData(104400, "1d5h")]

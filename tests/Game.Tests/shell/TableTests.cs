@@ -53,7 +53,6 @@ public sealed class TableTests : GameTest
     }
 
     [Theory]
-    [InlineData("")]
     [InlineData("{")]
     [InlineData("""{"pourtide":null,"common":null}""")]
     public void An_unusable_version_record_counts_as_absent(string record)
@@ -62,6 +61,16 @@ public sealed class TableTests : GameTest
         Data.Write("config/configVersion.json", record);
 
         Assert.False(KnowsAtlantis);
+        Assert.Equal("1.0.0", Files.LoadVersionConfig().pourtide[Countries]);
+    }
+
+    [Fact]
+    public void An_empty_version_record_lets_every_downloaded_table_in()
+    {
+        Download("1.0.0", Atlantis);
+        Data.Write("config/configVersion.json", "");
+
+        Assert.True(KnowsAtlantis);
         Assert.Equal("1.0.0", Files.LoadVersionConfig().pourtide[Countries]);
     }
 

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Treatment;
 
@@ -20,7 +21,13 @@ public sealed class UnplayableTableTests : GameTest
     [InlineData("tbtreatmentcfg", Everything, "[]")]
     [InlineData("tbtreatmentcfg", @"""id"": 2,", @"""id"": 200,")]
     [InlineData("tbtreatmentcfg", @"StepNum"": \[[^]]*", @"StepNum"": [")]
+    [InlineData("tbtreatmentcfg", @"chapter1/level1""", @"chapter1/level99""")]
+    [InlineData("tbtreatmentcfg", @"StepNum"": \[1, 2, 1\]", @"StepNum"": [1, 2, 2]")]
+    [InlineData("tbtreatmentcfg", "step0_loop", "step0_gone")]
+    [InlineData("tbtreatmentcfg", "step1_clean", "step1_gone")]
+    [InlineData("tbtreatmentcfg", @"Animation"": ""step2_clean""", @"Animation"": """"")]
     [InlineData("tbtreatmentselectioncfg", Everything, "[]")]
+    [InlineData("tbtreatmentselectioncfg", "step3_right", "step3_gone")]
     [InlineData("tbtreatmentchaptercfg", Everything, "[]")]
     [InlineData("tbchristmascfg", @"Gift"": \d+", @"Gift"": 999")]
     public void A_table_that_would_break_the_game_is_refused(string name, string pattern, string replacement)
@@ -30,6 +37,56 @@ public sealed class UnplayableTableTests : GameTest
         var refusal = Assert.Throws<ArgumentException>(() => TableMgr.Reload(name, Regex.Replace(packaged, pattern, replacement)));
 
         Assert.Contains("is unplayable", refusal.InnerException!.Message);
+    }
+
+    [Fact]
+    public void A_treatment_level_beyond_the_spots_of_its_hall_is_refused()
+    {
+        // The last chapter's last clean level once more, after its last level.
+        var levels = PackagedRows("tbtreatmentcfg");
+        var extra = levels.Last(level => level!["type"]!.GetValue<int>() == 2)!.DeepClone();
+        (extra["id"], extra["level"]) = (levels.Count, levels[^2]!["level"]!.GetValue<int>() + 1);
+        levels.Insert(levels.Count - 1, extra);
+        levels[^1]!["id"] = levels.Count;
+
+        var refusal = Assert.Throws<ArgumentException>(() => TableMgr.Reload("tbtreatmentcfg", levels.ToJsonString()));
+
+        Assert.Contains("a spot", refusal.InnerException!.Message);
+    }
+
+    [Fact]
+    public void A_chapter_that_the_game_has_no_photos_of_is_refused()
+    {
+        var chapters = PackagedRows("tbtreatmentchaptercfg");
+        var fourth = chapters[^1]!.DeepClone();
+        fourth["id"] = 4;
+        chapters.Add(fourth);
+        TableMgr.Reload("tbtreatmentchaptercfg", chapters.ToJsonString());
+        var levels = PackagedRows("tbtreatmentcfg");
+        var opening = levels.Last(level => level!["type"]!.GetValue<int>() == 2)!.DeepClone();
+        (opening["id"], opening["story"], opening["level"]) = (levels.Count, 4, 0);
+        levels.Insert(levels.Count - 1, opening);
+        (levels[^1]!["id"], levels[^1]!["story"]) = (levels.Count, 5);
+
+        var refusal = Assert.Throws<ArgumentException>(() => TableMgr.Reload("tbtreatmentcfg", levels.ToJsonString()));
+
+        Assert.Contains("photos", refusal.InnerException!.Message);
+    }
+
+    [Fact]
+    public void A_right_tool_that_the_selection_panel_has_no_button_for_is_refused()
+    {
+        var choices = PackagedRows("tbtreatmentselectioncfg");
+        var first = choices[0]!;
+        first["animation"]!.AsArray().Add(first["animation"]![0]!.DeepClone());
+        first["resourcePath"]!.AsArray().Add(first["resourcePath"]![0]!.DeepClone());
+        TableMgr.Reload("tbtreatmentselectioncfg", choices.ToJsonString());
+        var levels = PackagedRows("tbtreatmentcfg");
+        levels.Single(level => level!["id"]!.GetValue<int>() == first["id"]!.GetValue<int>())!["rightSelection"] = 3;
+
+        var refusal = Assert.Throws<ArgumentException>(() => TableMgr.Reload("tbtreatmentcfg", levels.ToJsonString()));
+
+        Assert.Contains("a button", refusal.InnerException!.Message);
     }
 
     [Fact]
@@ -49,4 +106,6 @@ public sealed class UnplayableTableTests : GameTest
 
         Assert.Equal(firstOfChapter2, model.GetActiveLevelConfig().Id);
     }
+
+    static JsonArray PackagedRows(string table) => JsonNode.Parse(ConfigUtillity.LoadPackagedTable(table))!.AsArray();
 }

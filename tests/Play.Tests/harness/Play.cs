@@ -21,6 +21,7 @@ public sealed partial class Play : IDisposable
 
     readonly ConcurrentQueue<string> mLog = new();
     readonly string[] mOptions;
+    string mClock;
     Process mProcess;
     Task mLogReader = Task.CompletedTask;
 
@@ -29,7 +30,7 @@ public sealed partial class Play : IDisposable
     public Play(string clock = PlainDay, object? settings = null, params string[] options)
     {
         if (settings != null) Data.Write("settings.json", JsonSerializer.Serialize(settings));
-        mOptions = ["--data", Data.Path, "--clock", clock, .. options];
+        (mOptions, mClock) = (["--data", Data.Path, .. options], clock);
         mProcess = Launch();
     }
 
@@ -136,6 +137,13 @@ public sealed partial class Play : IDisposable
         return this;
     }
 
+    /// <summary>Kills the game and launches it again on the same data, with the wall clock at this time.</summary>
+    public Play Restart(string clock)
+    {
+        mClock = clock;
+        return Restart();
+    }
+
     public void Dispose()
     {
         Kill();
@@ -157,7 +165,8 @@ public sealed partial class Play : IDisposable
 
     Process Launch()
     {
-        var process = Process.Start(new ProcessStartInfo("dotnet", [Built.File("Drive", "Drive.dll"), .. mOptions])
+        string[] arguments = [Built.File("Drive", "Drive.dll"), "--clock", mClock, .. mOptions];
+        var process = Process.Start(new ProcessStartInfo("dotnet", arguments)
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,

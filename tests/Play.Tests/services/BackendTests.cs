@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Microsoft.AspNetCore.Http;
 
 namespace Tests;
 
@@ -75,6 +76,24 @@ public sealed class BackendTests : IDisposable
         Assert.DoesNotContain(game.Log.Concat(File.ReadLines(game.Data["reports/push.jsonl"])), line => line.Contains("secret-token"));
 
         static bool IsNotice(Received report) => report["eventtype"] == "FirebaseNotify";
+    }
+
+    [Theory]
+    [InlineData("""{"code":0,"data":{"userid":42,"sessionid":"","areacode":"FR"}}""")]
+    [InlineData("""{"code":0,"data":{"userid":42,"areacode":"FR"}}""")]
+    [InlineData("""{"code":0,"data":{"userid":42,"sessionid":" \r\nforged: 1","areacode":"FR"}}""")]
+    public void A_login_without_a_session_still_gives_the_area_and_the_account_but_no_session(string reply)
+    {
+        var release = new TaskCompletionSource();
+        mBackend.Routes[Backend.Login] = context => release.Task.ContinueWith(_ => context.Response.WriteAsync(reply)).Unwrap();
+        using var game = Connected().Set("AreaCode", "BR").Set("CountryGroup", 3).Do("push message gift=1").Wait(0.5f);
+        release.SetResult();
+
+        var notice = game.WaitForRequest(mBackend, "/event/report/", report => report["eventtype"] == "FirebaseNotify");
+        Assert.Equal("""{"gift":"1"}""", notice["eventvalue"]);
+        Assert.Equal(("FR", 2), (game.GetText("AreaCode"), game.GetInt("CountryGroup")));
+        Assert.Equal(42, Assert.Single(game.Tracked("register")).GetProperty("accountId").GetInt32());
+        Assert.All(mBackend.All, request => Assert.Equal("", request.Headers["sessionid"]));
     }
 
     [Fact]

@@ -59,6 +59,19 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.DoesNotContain("1.0.1", File.ReadAllText(game.Data["config/configVersion.json"]));
     }
 
+    [Fact]
+    public void A_file_that_the_game_does_not_read_is_stored_and_recorded_whatever_its_text()
+    {
+        ListFiles(new { notes = "1.0.1" }, common: new { news = "2.0.0" });
+        mReplies[Files + "notes_1.0.1.json"] = "plain words";
+        mReplies["/static/common/pourtide/google/news/2.0.0.json"] = "<html>";
+        using var game = Online();
+
+        game.WaitUntil(() => VersionOf(game, "pourtide", "notes") == "1.0.1" && VersionOf(game, "common", "news") == "2.0.0", "the downloads");
+        Assert.Equal("plain words", File.ReadAllText(game.Data["config/notes.json"]));
+        Assert.Equal("<html>", File.ReadAllText(game.Data["config/common/news.json"]));
+    }
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(2, true)]

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Tests.Shell;
 
 public sealed class StartUpTests
@@ -39,6 +41,18 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void A_stored_treatment_table_that_its_hall_cannot_play_gives_way_to_the_packaged_one()
+    {
+        var packaged = File.ReadAllText(Path.Combine(Built.Repository, "content/builtin/table_export/tbtreatmentcfg.json"));
+        var levels = JsonSerializer.Deserialize<object[]>(packaged.Replace("step0_loop", "step0_gone"))!;
+        using var game = Play.Returning(level: 5).AtTreatment(1).WithTable("tbtreatmentcfg", levels);
+
+        game.EnterTreatment();
+
+        Assert.Contains(game.Log, line => line.Contains("tbtreatmentcfg gives way to the packaged one"));
+    }
+
+    [Fact]
     public void The_back_key_opens_one_quit_panel_and_none_under_another_layer()
     {
         using var game = Play.Returning(level: 6).Set("NEXT_LEVEL_CHEST_ID", 1).Set("NEXT_LEVEL_CHEST_UNLOCKLEVEL", 5);
@@ -72,6 +86,22 @@ public sealed class StartUpTests
 
         game.Do("pause").Do("clock 2027-03-14T09:00").Do("resume");
         Assert.Equal(3, Days());
+    }
+
+    [Fact]
+    public void A_first_start_in_the_last_minute_of_a_day_leaves_the_next_day_its_own_new_day()
+    {
+        string[] adCounts = ["LevelAdTimes", "VIVAR_REPORT_WATCH_AD_TODAY", "CHRISTMAS_AD_TIMES"];
+        // The player first came at 23:59:00.
+        using var game = Play.Returning(level: 5, clock: "2027-03-10T23:59:30").Do("set FirstLaunchTime float 1804723140").WaitForHall();
+        Assert.Equal((1, 1), (game.GetInt("LifeTimeLoginCount"), game.GetInt("LogInNatureDayCount")));
+
+        game.Restart(clock: "2027-03-11T10:00");
+        foreach (var count in adCounts) game.Set(count, 2);
+        game.Wait(0.1f);
+
+        Assert.Equal((2, 2), (game.GetInt("LifeTimeLoginCount"), game.GetInt("LogInNatureDayCount")));
+        Assert.All(adCounts, count => Assert.Equal(0, game.GetInt(count)));
     }
 
     [Theory]

@@ -35,10 +35,15 @@ public sealed class FireBaseSDK : MonoSingleton<FireBaseSDK>, IGameMember
         app.AddCrashLog(message);
     }
 
-    /// <summary>Hands the backend the token and the message that waited for the login.</summary>
+    /// <summary>Hands the backend the token and the message that waited for the login, once it has a session.</summary>
     public void ReportPending()
     {
-        if (!User.IsUserLogin()) return;
+        if (User.IsUserLogin()) SendPending();
+    }
+
+    /// <summary>Hands the backend the token and the message that waited for the login, also without a session.</summary>
+    public void SendPending()
+    {
         var (token, data) = (User.FirebaseMessiagingToken, User.FirebaseNotifyData);
         User.FirebaseMessiagingToken = User.FirebaseNotifyData = "";
         if (token != "") this.SendEvent(new WebReportFireBaseTokenEvent(token));

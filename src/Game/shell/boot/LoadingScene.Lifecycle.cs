@@ -80,7 +80,7 @@ public sealed partial class LoadingScene
     void ResetDateWhenNewDay()
     {
         updateTime = NextMidnight;
-        Counters.EveryDayFirstLoginTime.Value = Now;
+        Counters.EveryDayFirstLoginTime.Value = Days.ToFloatOnSameDay(Now);
         Counters.LifeTimeLoginCount.Value++;
         this.GetModel<PourTideReportModel>().watchAdToday.Value = 0;
         this.GetModel<UserModel>().LevelAdTimes.Value = 0;
@@ -105,7 +105,7 @@ public sealed partial class LoadingScene
             ? this.SendQuery(new CheckFirstDayQuery())
             : streak.Value < CountedLoginDays && Days.IsAdjacentNaturalDay((long)Counters.LastLogInTime.Value, Now);
         if (!isNextDayOfStreak) return;
-        Counters.LastLogInTime.Value = Now;
+        Counters.LastLogInTime.Value = Days.ToFloatOnSameDay(Now);
         streak.Value++;
     }
 }

@@ -27,10 +27,11 @@ public sealed class ConfigController : AbstractController
 
     static string Or(string? given, string fallback) => string.IsNullOrEmpty(given) ? fallback : given;
 
-    static bool IsJson(string text) => JsonUtils.FormJson(text, out object? value) && value != null;
-
     // Also the challenge's and the easier levels, which take effect only at the next start.
     static bool IsLevelFile(string name) => name.StartsWith("pourTide", StringComparison.Ordinal) && name.Contains("Level");
+
+    static bool IsPlayableLevelFile(string name, string text) =>
+        JsonUtils.FormJson(text, out PourTideLevelConfig? levels) && levels != null && levels.FindFault(name) == null;
 
     static string AddressOf(WebGetConfigEvent file)
     {
@@ -98,11 +99,12 @@ public sealed class ConfigController : AbstractController
         });
     }
 
-    // Checked, then saved, then recorded: whatever fails, the good copy stays and the next start fetches the file again.
+    // Checked, then saved, then recorded: whatever fails, the good copy stays and the next start fetches the file again. Only
+    // the tables and level files are read here; any other file is stored as it came, for whatever reads it later.
     void Accept(WebGetConfigEvent file, string text)
     {
         var isCommon = file.Key == FileRes.COMMON_FILE;
-        if (!(isCommon ? IsJson(text) : TryApply(file.ConfigName, text)))
+        if (!isCommon && !TryApply(file.ConfigName, text))
             LogUtils.LogError($"The downloaded config file {file.ConfigName} {file.Version} is unusable, and is dropped.");
         else if (Files.SaveConfig(isCommon ? $"{FileRes.COMMON_FILE}/{file.ConfigName}" : file.ConfigName, text))
             RefreshChildVersion(file.Key, file.ConfigName, file.Version);
@@ -110,8 +112,7 @@ public sealed class ConfigController : AbstractController
 
     bool TryApply(string name, string text)
     {
-        if (!IsJson(text)) return false;
-        if (IsLevelFile(name) && !(JsonUtils.FormJson(text, out PourTideLevelConfig? levels) && levels!.FindFault(name) == null)) return false;
+        if (IsLevelFile(name) && !IsPlayableLevelFile(name, text)) return false;
         if (name.StartsWith(FileRes.POUR_TIDE_LEVEL_PREFIX, StringComparison.Ordinal))
         {
             this.SendCommand(new UpdatePourTideLevelCfgCommand { FileName = name, Content = text });

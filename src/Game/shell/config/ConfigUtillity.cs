@@ -21,11 +21,16 @@ public sealed class ConfigUtillity : IUtility
 
     public static string LoadPackagedTable(string fileName) => PackagedText(TablePath + fileName);
 
-    /// <summary>Whether the packaged copy of a file is at least as new as any downloaded one.</summary>
+    /// <summary>
+    /// Whether the packaged copy of a file is at least as new as any downloaded one. A downloaded record that is missing,
+    /// unreadable or malformed means the packaged copies; an empty one means every downloaded copy.
+    /// </summary>
     public static bool IsVersionLocalMoreThanVersionPFile(string versionName) =>
-        Downloaded<VersionConfig>(VersionPath) is not { } downloaded || !IsNewer(
+        FileUtils.SafeReadAllText(DownloadPath(VersionPath)) is not { } record ||
+        !JsonUtils.FormJson(record, out VersionConfig? downloaded) ||
+        (downloaded != null && !IsNewer(
             downloaded.pourtide.GetValueOrDefault(versionName, UnlistedVersion),
-            than: Packaged<VersionConfig>(VersionPath).pourtide.GetValueOrDefault(versionName, UnlistedVersion));
+            than: Packaged<VersionConfig>(VersionPath).pourtide.GetValueOrDefault(versionName, UnlistedVersion)));
 
     /// <summary>Deletes the downloads when this build was released after them. It must run before any of them is read.</summary>
     public static void DiscardOutdatedDownloads()

@@ -37,6 +37,12 @@ static partial class TableRules
             typeof(TbTreatmentCfg), typeof(TbTreatmentSelectionCfg)),
         new("a chapter needs its hall, its stories and a sound reward",
             tables => tables.TbTreatmentChapterCfg.DataList.All(IsComplete), typeof(TbTreatmentChapterCfg)),
+        new("a packaged chapter's clean levels must be in its bundle, with every step that their rows count",
+            HasPackagedCleanLevels, typeof(TbTreatmentCfg), typeof(TbTreatmentChapterCfg)),
+        new("a chapter needs its photos before and after", HasPhotos, typeof(TbTreatmentCfg)),
+        new("a selection level's right tool needs a button", HasRightButtons, typeof(TbTreatmentCfg)),
+        new("a treatment level needs a spot and its animations in its chapter's hall, and so do its choices",
+            FitsTheHalls, typeof(TbTreatmentCfg), typeof(TbTreatmentSelectionCfg), typeof(TbTreatmentChapterCfg)),
         new("the Christmas prizes must be backgrounds and a tube skin",
             HasChristmasPrizes, typeof(TbChristmasCfg), typeof(TbBgCfg), typeof(TbContainerCfg)),
         new("the decorations must be those of the packaged tree", FitsTheTree, typeof(TbChristmasTreeCfg)),
@@ -84,6 +90,37 @@ static partial class TableRules
     static bool HasChoices(TreatmentCfg level, Tables tables) =>
         level.IsSelectionLevel && tables.TbTreatmentSelectionCfg.GetOrDefault(level.Id) is { } choices &&
         choices.Animation.Count == choices.ResourcePath.Count && level.RightSelection >= 0 && level.RightSelection < choices.Animation.Count;
+
+    // A level with fewer steps than its row counts would stop with nothing left to do.
+    static bool HasPackagedCleanLevels(Tables tables) => Playable(tables).All(level =>
+        !level.IsCleanLevel || tables.TbTreatmentChapterCfg.GetOrDefault(level.Story) is not { IsLocal: true } chapter ||
+        PackagedScene.StepsOf(level, chapter) >= level.MiniStepNum.Sum());
+
+    // The story that ends a chapter shows its character before and after, and the next chapter's before.
+    static bool HasPhotos(Tables tables) => Playable(tables).Select(level => level.Story).Distinct()
+        .All(chapter => Exist(ABRes.DISGUST_AB, TreatmentAssets.OldPhotoPath(chapter), TreatmentAssets.NewPhotoPath(chapter)));
+
+    // The panel shows the first tools, as many as it has buttons for.
+    static bool HasRightButtons(Tables tables)
+    {
+        var choices = Playable(tables).Where(level => level.IsSelectionLevel).ToList();
+        return choices.Count == 0 || choices.Max(level => level.RightSelection) < PackagedScene.SelectionButtons();
+    }
+
+    static bool FitsTheHalls(Tables tables)
+    {
+        Dictionary<int, HallSight?> halls = [];
+        HallSight? HallOf(int chapter) => halls.TryGetValue(chapter, out var hall)
+            ? hall
+            : halls[chapter] = HallSight.Of(tables.TbTreatmentChapterCfg.GetOrDefault(chapter));
+
+        var levels = Playable(tables).ToList();
+        var choices = tables.TbTreatmentSelectionCfg.DataList
+            .Select(choice => (Level: levels.Find(level => level.Id == choice.Id), choice.Animation))
+            .Where(choice => choice.Level != null);
+        return levels.All(level => HallOf(level.Story)?.Fits(level) != false) &&
+            choices.All(choice => HallOf(choice.Level!.Story)?.Plays(choice.Animation) != false);
+    }
 
     static bool HasChristmasPrizes(Tables tables) =>
         tables.TbChristmasCfg is { ChristmasTreeReward: [var background, var skin], ChristmasGift: var gift } &&

@@ -14,6 +14,17 @@ public sealed class TimeUtility : IUtility
     public DateTime ConvertLongToDateTime(long timeStamp) => new DateTime(1970, 1, 1).AddSeconds(
         Math.Clamp(timeStamp, ConvertDateTimeToLong(DateTime.MinValue), ConvertDateTimeToLong(DateTime.MaxValue)));
 
+    /// <summary>
+    /// A stamp for a float entry of the store, whose step is 128 seconds: the nearest float would turn a stamp in a day's last
+    /// minute into the next midnight. This one is the float below the stamp, or the next one up where that is on the day before.
+    /// </summary>
+    public float ToFloatOnSameDay(long timeNum)
+    {
+        var nearest = (float)timeNum;
+        var below = (double)nearest > timeNum ? MathF.BitDecrement(nearest) : nearest;
+        return IsSameDay((long)below, timeNum) ? below : MathF.BitIncrement(below);
+    }
+
     public bool IsSameDay(long timeNum, long compareNum) => DaysBetween(timeNum, compareNum) == 0;
 
     public bool IsAdjacentNaturalDay(long lastDay, long thisDay) => DaysBetween(lastDay, thisDay) == 1;

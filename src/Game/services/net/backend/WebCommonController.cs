@@ -41,10 +41,14 @@ public sealed class WebCommonController : AbstractController
 
     void OnLoginParseJsonData(string jsonResult)
     {
-        if (!WebResult<LoginResult>.TryGetData(jsonResult, out var login) || string.IsNullOrEmpty(login.sessionid)) return;
-        (User.Sessionid, User.Userid) = (login.sessionid, login.userid);
+        if (!WebResult<LoginResult>.TryGetData(jsonResult, out var login)) return;
+
+        // A reply without a session still logs the device in; the requests then go on with no session, as before the login. A
+        // session that a header could not carry counts as none.
+        var session = login.sessionid is { } id && !string.IsNullOrWhiteSpace(id) && !id.Any(char.IsControl) ? id : "";
+        (User.Sessionid, User.Userid) = (session, login.userid);
         if (login.areacode is { } areaCode) SetArea(areaCode);
-        FireBaseSDK.Instance.ReportPending();
+        FireBaseSDK.Instance.SendPending();
         ThinkingAnalyticsSdk.Instance.LoginUserSet();
     }
 

@@ -1,0 +1,52 @@
+namespace cfg;
+
+/// <summary>A look at a packaged scene that a table's rows name.</summary>
+static class PackagedScene
+{
+    /// <summary>Builds the scene where none of its components wakes, reads its root, and takes it down again.</summary>
+    public static T Look<TRoot, T>(Template scene, Func<TRoot, T> read) where TRoot : class
+    {
+        var hidden = new Node("Screened scene", active: false);
+        try
+        {
+            return read(scene.Instantiate<TRoot>(hidden));
+        }
+        finally
+        {
+            hidden.Destroy();
+        }
+    }
+
+    public static int SelectionButtons() => Look(
+        TreatmentAssets.Template(PrefabRes.TREATMENT_SELECTION_PANEL), (TreatmentSelectionPanel panel) => panel.buttons.Length);
+
+    /// <summary>The steps of a clean level, or none when its bundle lacks it.</summary>
+    public static int? StepsOf(TreatmentCfg level, TreatmentChapterCfg chapter)
+    {
+        var bundle = AssetBundleUtility.FileNameOf(chapter.AbName);
+        if (!LoadAssetBundle.Instance.Contains(level.ResourcePath, bundle)) return null;
+        var scene = ResourcesLoad.Require<Template>(level.ResourcePath, bundle);
+        return Look(scene, (CleanLevel clean) => clean.stepsNode.GetAllInChildren<BaseStep>().Count);
+    }
+}
+
+/// <summary>What a chapter's hall offers the treatment's rows: a spot for each level's button, and the animations.</summary>
+sealed record HallSight(int Spots, IReadOnlyList<SkeletonData> Characters)
+{
+    /// <summary>None for a chapter without a hall, which another rule refuses.</summary>
+    public static HallSight? Of(TreatmentChapterCfg? chapter)
+    {
+        if (chapter == null || !LoadAssetBundle.Instance.Contains(chapter.HallPath, ABRes.TREATMENT_AB)) return null;
+        return PackagedScene.Look(TreatmentAssets.Template(chapter.HallPath), (TreatmentHall hall) => new HallSight(
+            hall.selectLevelItemNode.Children.Count, [.. hall.characterAnimations.Select(character => character.Data)]));
+    }
+
+    // A clean level ends on its clean animation; a choice plays its own ones, and sometimes a clean one too.
+    public bool Fits(TreatmentCfg level) =>
+        level.Level < Spots && Plays([level.IdleAnimation, level.LoopAnimation, level.CleanAnimation]) &&
+        !(level.IsCleanLevel && level.CleanAnimation == "");
+
+    /// <summary>An empty name plays nothing, and so is always there.</summary>
+    public bool Plays(IEnumerable<string> animations) =>
+        animations.All(name => name == "" || Characters.Any(character => character.FindAnimation(name) != null));
+}
