@@ -26,6 +26,18 @@ public sealed class ReportTests : PuzzleTest
     }
 
     [Fact]
+    public void Stored_prop_uses_too_many_to_add_up_still_let_the_next_prop_work()
+    {
+        Prefs.SetString("VIVAR_REPORT_PROP_USE_COUNT_DIC", """{"vivarUndo":2147483646,"vivarHint":1}""");
+        LoadLevels();
+        Begin("aabb bbaa -");
+        var hints = Model.GetHintPropCount();
+        this.SendCommand<OnClickHintCommand>();
+
+        Assert.Equal((hints - 1, 2), (Model.GetHintPropCount(), Counters.PropUseCountDic[PropId.vivarHint]));
+    }
+
+    [Fact]
     public void An_entry_reports_the_mode_of_the_level_entered()
     {
         LoadLevels();

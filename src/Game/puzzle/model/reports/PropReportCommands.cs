@@ -56,7 +56,7 @@ public sealed class RecordPropConsumeChannelCommand : AbstractCommand
 {
     public PropId propId;
 
-    int mPropUseCount;
+    long mPropUseCount;
 
     protected override void HandleModelData()
     {
@@ -77,7 +77,8 @@ public sealed class RecordPropConsumeChannelCommand : AbstractCommand
             model.SavePropRepUseDic();
         }
 
-        mPropUseCount = report.PropUseCountDic.Values.Sum();
+        // Counts read back from the store can be anything, and an int total of big ones would overflow.
+        mPropUseCount = report.PropUseCountDic.Values.Sum(count => (long)count);
     }
 
     protected override void HandleEvent()
