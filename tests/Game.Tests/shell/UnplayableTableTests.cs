@@ -107,5 +107,18 @@ public sealed class UnplayableTableTests : GameTest
         Assert.Equal(firstOfChapter2, model.GetActiveLevelConfig().Id);
     }
 
+    [Theory]
+    [InlineData("tbtreatmentselectioncfg", PrefabRes.TREATMENT_SELECTION_PANEL, ABRes.TREATMENT_AB)]
+    [InlineData("tbchristmastreecfg", PrefabRes.CHRISTMAS_TREE, ABRes.CHRISTMAS_AB)]
+    public void Screening_a_table_against_a_packaged_scene_lets_the_scene_go_again(string name, string scene, string bundle)
+    {
+        var template = ResourcesLoad.Require<Template>(scene, bundle);
+
+        TableMgr.Reload(name, ConfigUtillity.LoadPackagedTable(name));
+        ResourcesLoad.Instance.ReleaseAsset(scene, bundle);
+
+        Assert.False(template.IsLoaded);
+    }
+
     static JsonArray PackagedRows(string table) => JsonNode.Parse(ConfigUtillity.LoadPackagedTable(table))!.AsArray();
 }

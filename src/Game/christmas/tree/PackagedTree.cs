@@ -1,3 +1,5 @@
+using cfg;
+
 namespace Christmas;
 
 /// <summary>
@@ -23,19 +25,8 @@ public static class PackagedTree
     /// <summary>The tree's decorations by id, numbered as the tree numbers them. None when the tree cannot be read.</summary>
     static Dictionary<int, BaseDecoration> ReadDecorations()
     {
-        var template = ResourcesLoad.Instance.GetAsset<Template>(PrefabRes.CHRISTMAS_TREE, ABRes.CHRISTMAS_AB);
-        if (template == null) return [];
-        // Under an inactive node nothing of the tree wakes, and so nothing of it reads the tables being judged.
-        var aside = new Node("PackagedTree", active: false);
-        try
-        {
-            var decorations = template.Instantiate(aside).GetAllInChildren<BaseDecoration>();
-            return decorations.Select((decoration, index) => (Id: index + 1, decoration)).ToDictionary();
-        }
-        finally
-        {
-            aside.Destroy();
-            ResourcesLoad.Instance.ReleaseAsset(PrefabRes.CHRISTMAS_TREE, ABRes.CHRISTMAS_AB);
-        }
+        if (!Exists(PrefabRes.CHRISTMAS_TREE)) return [];
+        return PackagedScene.Look(PrefabRes.CHRISTMAS_TREE, ABRes.CHRISTMAS_AB, tree =>
+            tree.GetAllInChildren<BaseDecoration>().Select((decoration, index) => (Id: index + 1, decoration)).ToDictionary());
     }
 }

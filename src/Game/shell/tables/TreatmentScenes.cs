@@ -3,30 +3,37 @@ namespace cfg;
 /// <summary>A look at a packaged scene that a table's rows name.</summary>
 static class PackagedScene
 {
-    /// <summary>Builds the scene where none of its components wakes, reads its root, and takes it down again.</summary>
-    public static T Look<TRoot, T>(Template scene, Func<TRoot, T> read) where TRoot : class
+    /// <summary>
+    /// Builds the scene where none of its components wakes, and so none reads the tables being judged; reads its root, takes it
+    /// down again and gives back the reference that loading it took.
+    /// </summary>
+    public static T Look<T>(string path, string bundle, Func<Node, T> read)
     {
+        var scene = ResourcesLoad.Require<Template>(path, bundle);
         var hidden = new Node("Screened scene", active: false);
         try
         {
-            return read(scene.Instantiate<TRoot>(hidden));
+            return read(scene.Instantiate(hidden));
         }
         finally
         {
             hidden.Destroy();
+            ResourcesLoad.Instance.ReleaseAsset(path, bundle);
         }
     }
 
-    public static int SelectionButtons() => Look(
-        TreatmentAssets.Template(PrefabRes.TREATMENT_SELECTION_PANEL), (TreatmentSelectionPanel panel) => panel.buttons.Length);
+    public static T Look<TRoot, T>(string path, string bundle, Func<TRoot, T> read) where TRoot : class =>
+        Look(path, bundle, root => read(root.Require<TRoot>()));
+
+    public static int SelectionButtons() => Look(PrefabRes.TREATMENT_SELECTION_PANEL, ABRes.TREATMENT_AB,
+        (TreatmentSelectionPanel panel) => panel.buttons.Length);
 
     /// <summary>The steps of a clean level, or none when its bundle lacks it.</summary>
     public static int? StepsOf(TreatmentCfg level, TreatmentChapterCfg chapter)
     {
         var bundle = AssetBundleUtility.FileNameOf(chapter.AbName);
         if (!LoadAssetBundle.Instance.Contains(level.ResourcePath, bundle)) return null;
-        var scene = ResourcesLoad.Require<Template>(level.ResourcePath, bundle);
-        return Look(scene, (CleanLevel clean) => clean.stepsNode.GetAllInChildren<BaseStep>().Count);
+        return Look(level.ResourcePath, bundle, (CleanLevel clean) => clean.stepsNode.GetAllInChildren<BaseStep>().Count);
     }
 }
 
@@ -37,7 +44,7 @@ sealed record HallSight(int Spots, IReadOnlyList<SkeletonData> Characters)
     public static HallSight? Of(TreatmentChapterCfg? chapter)
     {
         if (chapter == null || !LoadAssetBundle.Instance.Contains(chapter.HallPath, ABRes.TREATMENT_AB)) return null;
-        return PackagedScene.Look(TreatmentAssets.Template(chapter.HallPath), (TreatmentHall hall) => new HallSight(
+        return PackagedScene.Look(chapter.HallPath, ABRes.TREATMENT_AB, (TreatmentHall hall) => new HallSight(
             hall.selectLevelItemNode.Children.Count, [.. hall.characterAnimations.Select(character => character.Data)]));
     }
 
