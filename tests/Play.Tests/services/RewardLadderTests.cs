@@ -50,6 +50,17 @@ public sealed class RewardLadderTests
         Assert.Single(game.Tracked("logout"));
     }
 
+    [Theory]
+    [InlineData("CoinBtn")]
+    [InlineData("AdBtn")]
+    public void The_tip_that_says_why_no_prop_came_keeps_clear_of_the_props_amount(string button)
+    {
+        using var game = OfferUndo(new { RewardedAds = NoFill, InterstitialAds = NoFill }).Wait(0.5f).Tap(button).Wait(0.3f);
+
+        var (tip, amount) = (game.Find("Message")!, game.Find("Amount")!);
+        Assert.True(tip.Y >= amount.Y + amount.Height, $"the tip at {tip.Y}, the amount down to {amount.Y + amount.Height}");
+    }
+
     [Fact]
     public void A_house_video_is_resumed_after_a_cut_then_plays_and_pays_once()
     {

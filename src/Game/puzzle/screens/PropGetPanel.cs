@@ -14,7 +14,7 @@ public sealed class PropGetPanel : UIPanel
     [Bind] CoinWidget mCoinWidget = null!;
     [Bind] Button mCoinBtn = null!, mAdBtn = null!, mCloseBtn = null!;
 
-    // Under the popup, off the prop's picture and its amount.
+    // Either tip, for coins or for an advertisement, stands under the popup, off the prop's picture and its amount.
     const float TipHeight = -850;
 
     PropId mProp;
@@ -43,7 +43,12 @@ public sealed class PropGetPanel : UIPanel
         mTitle.ChangeKey($"{mProp}_get");
         mDescription.ChangeKey($"{mProp}_about");
         mCoinBtn.onClick += Buy;
-        mAdBtn.onClick += () => this.SendCommand(new ShowRewardAdCommand { AdLocation = AdLocation, RewardCall = OnAdWatched });
+        mAdBtn.onClick += () => this.SendCommand(new ShowRewardAdCommand
+        {
+            AdLocation = AdLocation,
+            RewardCall = OnAdWatched,
+            FailedTipHeight = TipHeight,
+        });
         mCloseBtn.onClick += () => CloseSelf();
     }
 

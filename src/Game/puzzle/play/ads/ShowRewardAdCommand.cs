@@ -13,6 +13,9 @@ public sealed class ShowRewardAdCommand : FullScreenAdCommand
     public Action? RewardCall { get; init; }
     public ENUM_AD_LOCATION AdLocation { get; init; }
 
+    /// <summary>Where the tip saying that nothing could be shown stands, on a screen whose middle it would hide.</summary>
+    public float FailedTipHeight { get; init; }
+
     /// <summary>1 when it takes the place of an interstitial, else 0.</summary>
     public int Interstitial { get; init; }
 
@@ -73,7 +76,7 @@ public sealed class ShowRewardAdCommand : FullScreenAdCommand
         }
         else
         {
-            PourTideFailedBuyTip.Open(isBuyFailed: false);
+            PourTideFailedBuyTip.Open(isBuyFailed: false, height: FailedTipHeight);
         }
 
         new AdGetTAEvent

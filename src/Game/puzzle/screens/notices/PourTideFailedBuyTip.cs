@@ -16,8 +16,9 @@ public sealed class PourTideFailedBuyTip : UIPanel
     [Bind] Node mPlate = null!;
     [Bind] float mShowTime = 1;
 
-    public static void Open(bool isBuyFailed, UILevel level = UILevel.AlwayTop) => UIKit.OpenPanel(
-        PrefabRes.POUR_TIDE_FAILED_TIP, level, PanelOpenAction.Normal, ABRes.POUR_TIDE, new PourTideFailedBuyTipData { isBuyFailed = isBuyFailed });
+    public static void Open(bool isBuyFailed, UILevel level = UILevel.AlwayTop, float height = 0) => UIKit.OpenPanel(
+        PrefabRes.POUR_TIDE_FAILED_TIP, level, PanelOpenAction.Normal, ABRes.POUR_TIDE,
+        new PourTideFailedBuyTipData { isBuyFailed = isBuyFailed, height = height });
 
     protected override void OnOpen(IUIData? uiData)
     {
