@@ -3,7 +3,8 @@ using Tavix.Framework;
 
 namespace Drive;
 
-sealed record SeenNode(string Path, int X, int Y, int Width, int Height, string? Text, bool Tappable);
+/// <param name="Draggable">A drag begun in the middle of what shows of it would move it.</param>
+sealed record SeenNode(string Path, int X, int Y, int Width, int Height, string? Text, bool Tappable, bool Draggable);
 
 /// <summary>What a player would see on the screen. Rectangles are pixels from the top left.</summary>
 static class Sight
@@ -19,7 +20,8 @@ static class Sight
     public static SeenNode Describe(Node node)
     {
         var area = AreaOf(node);
-        return new SeenNode(node.Path, Round(area.X), Round(area.Y), Round(area.Width), Round(area.Height), TextOf(node), IsTappable(node));
+        var (x, y, width, height) = (Round(area.X), Round(area.Y), Round(area.Width), Round(area.Height));
+        return new SeenNode(node.Path, x, y, width, height, TextOf(node), IsTappable(node), IsDraggable(node));
     }
 
     /// <summary>Every visible node whose path ends in the name.</summary>
@@ -42,7 +44,9 @@ static class Sight
     static int Round(float value) => (int)MathF.Round(value);
 
     static IEnumerable<Node> VisibleNodes() =>
-        Scene.Roots.SelectMany(Shown).Where(node => AreaOf(node).Overlaps(new Rect(Vector2.Zero, Screen.Size)));
+        Scene.Roots.SelectMany(Shown).Where(node => AreaOf(node).Overlaps(WholeScreen));
+
+    static Rect WholeScreen => new(Vector2.Zero, Screen.Size);
 
     static IEnumerable<Node> Shown(Node node) =>
         node.Active && CanvasGroup.AlphaOf(node) > 0 && node.Scale is { X: not 0, Y: not 0 } ? node.Children.SelectMany(Shown).Prepend(node) : [];
@@ -63,5 +67,15 @@ static class Sight
         if (node.Get<BoxCollider>() is not { } collider) return Raycast.Reaches(node) && node.Get<Control>()?.IsInteractable != false;
         var middle = collider.Bounds.Center;
         return BoxCollider.At(middle) == collider && Camera.Main is { } camera && Raycast.At(camera.WorldToScreen(middle)) == null;
+    }
+
+    // A drag area such as a wiper's may reach far past the screen's edges, and its middle with it.
+    static bool IsDraggable(Node node)
+    {
+        if (!node.Components.Any(part => part.Enabled && part is IDragHandler)) return false;
+        var area = AreaOf(node);
+        var (min, max) = (Vector2.Max(area.Min, WholeScreen.Min), Vector2.Min(area.Max, WholeScreen.Max));
+        var middle = (min + max) / 2;
+        return Raycast.DragReaches(node, middle with { Y = Screen.Height - middle.Y });
     }
 }

@@ -24,6 +24,10 @@ public static class Raycast
         control.GetInParents<Canvas>()?.Camera is { } camera &&
         PointerRouter.Nearest<IPressHandler>(At(camera.WorldToScreen(control.WorldRect.Center))) == control;
 
+    /// <summary>Whether a drag begun at the screen point would be given to the control.</summary>
+    public static bool DragReaches(Node control, Vector2 screenPoint) =>
+        PointerRouter.Nearest<IDragHandler>(At(screenPoint)) == control;
+
     static Node? Search(Node node, Vector2 screenPoint, Camera camera)
     {
         var takesTouches = false;

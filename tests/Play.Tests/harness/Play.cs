@@ -4,7 +4,8 @@ using System.Text.Json;
 
 namespace Tests;
 
-public sealed record Seen(string Path, int X, int Y, int Width, int Height, string? Text, bool Tappable)
+/// <param name="Draggable">A drag begun in the middle of what shows of it would move it.</param>
+public sealed record Seen(string Path, int X, int Y, int Width, int Height, string? Text, bool Tappable, bool Draggable = false)
 {
     public Vector2 Middle => new(X + Width / 2f, Y + Height / 2f);
 }

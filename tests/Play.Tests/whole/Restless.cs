@@ -9,13 +9,16 @@ namespace Tests;
 /// </summary>
 public sealed class Restless(Play game, int seed, DateTime clock)
 {
-    /// <summary>After so many actions without a control to tap, the player waits for one.</summary>
+    /// <summary>After so many actions without a control to tap or drag, the player waits for one.</summary>
     const int ActionsBeforeWaiting = 20;
 
     /// <summary>Of game time: longer than a loading screen, a story or an advertisement lasts.</summary>
     const float MostSecondsWithoutControl = 60;
 
     const int ActionsRemembered = 25;
+
+    /// <summary>Drive's screen, in pixels.</summary>
+    const int Width = 540, Height = 960;
 
     static readonly string[] Balances = ["CurrencyInfo_1", "CurrencyInfo_2", .. new[] { 1101, 1102, 1103, 1104 }.Select(id => $"PropInfo_{id}")];
     static readonly string[] Boards = ["BOARD_DATA", "CHALLENGE_BOARD_DATA"];
@@ -57,9 +60,10 @@ public sealed class Restless(Play game, int seed, DateTime clock)
 
     string TapControl(bool twice)
     {
-        var controls = game.Nodes.Where(node => node.Tappable).ToArray();
+        var controls = game.Nodes.Where(IsControl).ToArray();
         if (controls.Length == 0) return TapAnywhere();
         var control = controls[mDice.Next(controls.Length)];
+        if (!control.Tappable) return RubOver(control);
         game.Tap(control.Middle);
         if (twice) game.Tap(control.Middle);
         return $"{(twice ? "double tap" : "tap")} {control.Path}";
@@ -84,6 +88,24 @@ public sealed class Restless(Play game, int seed, DateTime clock)
             return TapControl(twice: false);
         game.Tap(source.Middle).Tap(target.Middle);
         return $"pour {from} into {to}";
+    }
+
+    /// <summary>A drag area, such as a wipe step's, takes no tap: the player presses in what shows of it and rubs.</summary>
+    string RubOver(Seen area)
+    {
+        var min = Vector2.Max(new(area.X, area.Y), Vector2.Zero);
+        var max = Vector2.Min(new(area.X + area.Width, area.Y + area.Height), new(Width, Height));
+        var start = (min + max) / 2;
+        game.Do($"press {start.X} {start.Y}");
+        var stops = mDice.Next(2, 12);
+        for (var stop = 0; stop < stops; stop++)
+        {
+            var point = new Vector2(float.Lerp(min.X, max.X, mDice.NextSingle()), float.Lerp(min.Y, max.Y, mDice.NextSingle()));
+            game.Do($"move {point.X} {point.Y}");
+        }
+
+        game.Do("release");
+        return $"rub over {area.Path} through {stops} points";
     }
 
     string TapAnywhere()
@@ -137,7 +159,7 @@ public sealed class Restless(Play game, int seed, DateTime clock)
         return command;
     }
 
-    (int X, int Y) Anywhere() => (mDice.Next(540), mDice.Next(960));
+    (int X, int Y) Anywhere() => (mDice.Next(Width), mDice.Next(Height));
 
     void Check()
     {
@@ -174,7 +196,9 @@ public sealed class Restless(Play game, int seed, DateTime clock)
         mActionsWithoutControl = 0;
     }
 
-    bool HasControl() => game.Nodes.Any(node => node.Tappable);
+    bool HasControl() => game.Nodes.Any(IsControl);
+
+    static bool IsControl(Seen node) => node.Tappable || node.Draggable;
 
     static int? ColoursNotInFours(string json)
     {
