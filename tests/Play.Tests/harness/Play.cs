@@ -24,6 +24,9 @@ public sealed partial class Play : IDisposable
     readonly string[] mOptions;
     string mClock;
     Process mProcess;
+
+    // Drive stores what is set before the game starts at the game's first frame.
+    bool mStarted;
     Task mLogReader = Task.CompletedTask;
 
     /// <param name="settings">The content of the data folder's settings file.</param>
@@ -52,6 +55,7 @@ public sealed partial class Play : IDisposable
 
     public JsonElement Send(string command)
     {
+        mStarted |= !command.StartsWith("set ") && !command.StartsWith("get ");
         mProcess.StandardInput.WriteLine(command);
         if (mProcess.StandardOutput.ReadLine() is { } answer) return JsonSerializer.Deserialize<JsonElement>(answer);
         WaitForExit();
@@ -124,6 +128,8 @@ public sealed partial class Play : IDisposable
     /// <summary>Kills the game as a power cut would, and launches it again on the same data.</summary>
     public Play Restart(Action? whileDown = null)
     {
+        // A cut before the first frame would take with it the player that the test set up.
+        if (!mStarted) Wait(0);
         Kill();
         try
         {
@@ -132,7 +138,7 @@ public sealed partial class Play : IDisposable
         finally
         {
             // Or disposing would fail too, and hide the first failure.
-            mProcess = Launch();
+            (mProcess, mStarted) = (Launch(), false);
         }
 
         return this;

@@ -27,6 +27,9 @@ public sealed class Restless(Play game, int seed, DateTime clock)
     readonly Queue<string> mLately = new();
     int mActionsWithoutControl;
 
+    // Only the developers' panel, which this player cannot open, takes a level back.
+    int mLevel = game.Level;
+
     /// <summary>Of game time, waits and all.</summary>
     public double Seconds { get; private set; }
 
@@ -171,6 +174,9 @@ public sealed class Restless(Play game, int seed, DateTime clock)
             Remember("the game closed itself");
             Restart();
         }
+
+        Assert.True(game.Level >= mLevel, Failure($"the level went back from {mLevel} to {game.Level}"));
+        mLevel = game.Level;
 
         foreach (var key in Balances)
         {
