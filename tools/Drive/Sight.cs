@@ -21,7 +21,7 @@ static class Sight
     {
         var area = AreaOf(node);
         var (x, y, width, height) = (Round(area.X), Round(area.Y), Round(area.Width), Round(area.Height));
-        return new SeenNode(node.Path, x, y, width, height, TextOf(node), IsTappable(node), IsDraggable(node));
+        return new SeenNode(node.Path, x, y, width, height, TextOf(node), IsTappable(node), IsDraggable(node, area));
     }
 
     /// <summary>Every visible node whose path ends in the name.</summary>
@@ -70,10 +70,9 @@ static class Sight
     }
 
     // A drag area such as a wiper's may reach far past the screen's edges, and its middle with it.
-    static bool IsDraggable(Node node)
+    static bool IsDraggable(Node node, Rect area)
     {
         if (!node.Components.Any(part => part.Enabled && part is IDragHandler)) return false;
-        var area = AreaOf(node);
         var (min, max) = (Vector2.Max(area.Min, WholeScreen.Min), Vector2.Min(area.Max, WholeScreen.Max));
         var middle = (min + max) / 2;
         return Raycast.DragReaches(node, middle with { Y = Screen.Height - middle.Y });
