@@ -16,6 +16,9 @@ public sealed class WebRequest(string url)
 
     public static bool IsAnyUnderWay => Volatile.Read(ref mUnderWay) > 0;
 
+    /// <summary>Whether a header can carry the text as it is: printable ASCII only, so no line break, tab or other letter.</summary>
+    public static bool CanCarry(string value) => value.All(letter => letter is >= ' ' and <= '~');
+
     /// <summary>Sent in this order.</summary>
     public List<(string Name, string Value)> Headers { get; } = [];
 
@@ -103,7 +106,7 @@ public sealed class WebRequest(string url)
         if (RangeStart != null) request.Headers.Range = new RangeHeaderValue(RangeStart, null);
         foreach (var (name, value) in Headers)
         {
-            if (value.Any(char.IsControl)) throw new FormatException($"The header {name} holds a control character.");
+            if (!CanCarry(value)) throw new FormatException($"The header {name} holds a letter that no header can carry.");
             if (request.Headers.TryAddWithoutValidation(name, value)) continue;
             request.Content?.Headers.Remove(name);
             request.Content?.Headers.TryAddWithoutValidation(name, value);

@@ -66,7 +66,7 @@ public sealed class TransportTests : GameTest
     [InlineData("[]")]
     [InlineData("""{"code":0}""")]
     [InlineData("""{"data":{"userid":1}}""")]
-    [InlineData("""{"code":0,"data":{"userid":"many"}}""")]
+    [InlineData("""{"code":0,"data":"many"}""")]
     public void A_reply_that_is_not_a_whole_success_gives_no_data(string reply) => Assert.False(WebResult<LoginResult>.TryGetData(reply, out _));
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Text.Json.Serialization;
 
 namespace Tavix.Net;
 
@@ -10,6 +11,7 @@ public class WebResult
     /// <summary>A reply that names no code is no success.</summary>
     public int code = -1;
 
+    [JsonConverter(typeof(ReplyText))]
     public string? reason;
 }
 

@@ -1,9 +1,14 @@
+using System.Text.Json.Serialization;
+
 namespace Tavix.Common;
 
 public sealed record WebReportFireBaseTokenEvent(string token);
 
-/// <summary>The data of the login's reply.</summary>
-public sealed record LoginResult(int userid, string? sessionid, string? areacode);
+/// <summary>The data of the login's reply. A member that cannot be read counts as missing, and the others still count.</summary>
+public sealed record LoginResult(
+    [property: JsonConverter(typeof(ReplyInt))] int userid,
+    [property: JsonConverter(typeof(ReplyText))] string? sessionid,
+    [property: JsonConverter(typeof(ReplyText))] string? areacode);
 
 /// <summary>Logs the device in and turns report events into backend requests. Paths and field names are the backend's, quirks and all.</summary>
 public sealed class WebCommonController : AbstractController
@@ -44,8 +49,10 @@ public sealed class WebCommonController : AbstractController
         if (!WebResult<LoginResult>.TryGetData(jsonResult, out var login)) return;
 
         // A reply without a session still logs the device in; the requests then go on with no session, as before the login. A
-        // session that a header could not carry counts as none.
-        var session = login.sessionid is { } id && !string.IsNullOrWhiteSpace(id) && !id.Any(char.IsControl) ? id : "";
+        // session that a header could not carry counts as none: the transport would refuse every request that carried it.
+        var session = login.sessionid is { } id && !string.IsNullOrWhiteSpace(id) && WebRequest.CanCarry(id) ? id : "";
+        if (session == "" && !string.IsNullOrEmpty(login.sessionid))
+            LogUtils.LogWarning("The login's session id is no text that a header can carry; the requests go on without a session.");
         (User.Sessionid, User.Userid) = (session, login.userid);
         if (login.areacode is { } areaCode) SetArea(areaCode);
         FireBaseSDK.Instance.SendPending();
