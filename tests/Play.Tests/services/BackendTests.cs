@@ -109,6 +109,19 @@ public sealed class BackendTests : IDisposable
         if (logged != null) Assert.Contains(game.Log, line => line.Contains(logged));
     }
 
+    // Every request carries the device id in a header, so a stored one that no header can carry would silence them all.
+    [Theory]
+    [InlineData("appareil-端末")]
+    [InlineData("tab\there")]
+    public void A_stored_device_id_that_no_header_can_carry_gives_way_to_a_new_one(string stored)
+    {
+        using var game = Connected().Set("DeviceId", stored).WaitForHall();
+        var opened = game.WaitForRequest(mBackend, "/event/report/", report => report["eventvalue"].Contains("prefab_hall"));
+        Assert.Matches("^[0-9a-f]{32}$", opened.Headers["deviceid"]);
+        Assert.Equal(opened.Headers["deviceid"], game.GetText("DeviceId"));
+        Assert.Contains(game.Log, line => line.Contains("The stored device id is no text that a header can carry"));
+    }
+
     [Fact]
     public void Consent_is_asked_once_before_the_game_starts_and_withdrawing_it_withholds_the_advertising_id_at_once()
     {

@@ -86,7 +86,11 @@ public sealed class UserModel : AbstractModel, IGameMember
     {
         CountryGroup.Bind(_ => this.SendCommand<TuneAdsToGroupCommand>());
         DeviceId = Storage.LoadString(StorageKeys.DeviceId);
-        if (DeviceId == "") Storage.SaveString(StorageKeys.DeviceId, DeviceId = Platform.Instance.DeviceId);
+        if (!Platform.IsUsable(DeviceId))
+        {
+            if (DeviceId != "") LogUtils.LogWarning("The stored device id is no text that a header can carry; the device takes a new one.");
+            Storage.SaveString(StorageKeys.DeviceId, DeviceId = Platform.Instance.DeviceId);
+        }
         AssignTestGroups();
 
         foreach (var id in Enum.GetValues<PropId>().Where(id => (int)id is >= 0 and <= LastCountedProp))
