@@ -42,7 +42,7 @@ public sealed class DamageTests
         { "CHALLENGE_BOARD_DATA", $$"""{"mBottles":[{{MaskedTube}}{"mColors":[2,2,1,1]},{"mColors":[0,0,0,0]}]}""", Challenge },
         { "OPERATE_STACK", """[{"from":7,"to":0,"count":1}]""", WonLevel },
         { TreeWords.OwnedKey, "[1,1,2,900,901,902,903,904,905,906,907,908,909,910]", Tree },
-        { "UN_LOCK_BG_LIST", "[0,1,900]", Album },
+        { "UN_LOCK_BG_LIST", "[0,1,1,900]", Album },
         { "UN_LOCK_BOTTLE_LIST", """{"0":true}""", Cards },
     };
 

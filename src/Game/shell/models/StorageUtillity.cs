@@ -44,6 +44,9 @@ public sealed class StorageUtillity : IUtility
         return JsonUtils.ToJson(mended) == stored ? mended : SetAside(key, text, "its wrong parts are mended", mended);
     }
 
+    /// <summary>A mend for a list in which each item may stand once: the first of each.</summary>
+    public static List<T> EachOnce<T>(List<T> items) => [.. items.Distinct()];
+
     T SetAside<T>(string key, string text, string outcome, T value)
     {
         LogUtils.LogError($"The stored value {key} is malformed. It is kept as {key}{MalformedSuffix}, and {outcome}.");

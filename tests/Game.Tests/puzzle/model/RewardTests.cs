@@ -2,7 +2,8 @@ namespace Tests;
 
 public sealed class RewardTests : PuzzleTest
 {
-    static IReadOnlyList<LevelChestCfg> Chests => TableMgr.Tables.TbLevelChestCfg.DataList;
+    static Tables Tables => TableMgr.Tables;
+    static IReadOnlyList<LevelChestCfg> Chests => Tables.TbLevelChestCfg.DataList;
     static int Hats => CurrencyManager.Instance.GetCurrencyAmount(CurrencyType.SantaHat);
 
     (int id, int from, int to) NextChest => (Model.GetNextLevelChestId(), Model.GetPreviousChestUnloclLevel(), Model.GetNextChestUnloclLevel());
@@ -84,7 +85,42 @@ public sealed class RewardTests : PuzzleTest
 
         Model.UnlockBottle(902);
         Relaunch();
-        Assert.Equal([0, 2, 902], Model.GetUnlockBottleList());
+        Assert.Equal("[0,2,902]", Prefs.GetString("UN_LOCK_BOTTLE_LIST"));
+    }
+
+    [Theory]
+    [InlineData("UN_LOCK_BG_LIST")]
+    [InlineData("UN_LOCK_BOTTLE_LIST")]
+    [InlineData("CHRISTMAS_UN_LOCK_DECO_LIST")]
+    public void What_no_table_has_today_stays_owned_once_and_out_of_sight(string key)
+    {
+        var (first, second) = key switch
+        {
+            "UN_LOCK_BG_LIST" => (Tables.TbBgCfg.DataList[0].Id, Tables.TbBgCfg.DataList[1].Id),
+            "UN_LOCK_BOTTLE_LIST" => (Tables.TbContainerCfg.DataList[0].Id, Tables.TbContainerCfg.DataList[1].Id),
+            _ => (Tables.TbChristmasTreeCfg.DataList[0].Id, Tables.TbChristmasTreeCfg.DataList[1].Id),
+        };
+        Prefs.SetString(key, $"[999,{first},999]");
+
+        Unlock(second);
+        Assert.Equal([first, second], Owned());
+        Relaunch();
+        Assert.Equal([first, second], Owned());
+        Assert.Equal($"[999,{first},{second}]", Prefs.GetString(key));
+
+        void Unlock(int id)
+        {
+            if (key == "UN_LOCK_BG_LIST") Model.UnlockBg(id);
+            else if (key == "UN_LOCK_BOTTLE_LIST") Model.UnlockBottle(id);
+            else this.GetModel<Christmas.ChristmasModel>().UnlockDeco(id);
+        }
+
+        IEnumerable<int> Owned() => key switch
+        {
+            "UN_LOCK_BG_LIST" => Model.GetUnlockBgList(),
+            "UN_LOCK_BOTTLE_LIST" => Model.GetUnlockBottleList(),
+            _ => this.GetModel<Christmas.ChristmasModel>().GetUnlockDecoList(),
+        };
     }
 
     [Fact]
