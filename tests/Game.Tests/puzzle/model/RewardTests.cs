@@ -123,6 +123,51 @@ public sealed class RewardTests : PuzzleTest
         };
     }
 
+    /// <summary>Every balance that a reward adds to, with what a new player has.</summary>
+    public static TheoryData<PropId, int> Balances => new()
+    {
+        { PropId.coin, 100 }, { PropId.santaHat, 0 },
+        { PropId.vivarUndo, 3 }, { PropId.vivarAddEmpty, 1 }, { PropId.vivarHint, 3 }, { PropId.vivarSwap, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Balances))]
+    public void A_balance_stops_at_the_int_limit_and_at_zero_and_one_stored_below_zero_reads_as_a_new_players(PropId id, int start)
+    {
+        var key = AppGameConfig.IsCurrency(id) ? $"CurrencyInfo_{(int)AppGameConfig.GetCurrencyType(id)}" : KeyOf(id);
+        Prefs.SetInt(key, int.MaxValue - 1);
+        Earn(40);
+        Assert.Equal(int.MaxValue, Balance());
+        Relaunch();
+        Assert.Equal(int.MaxValue, Balance());
+        Earn(int.MinValue);
+        Earn(int.MinValue);
+        Assert.Equal(0, Balance());
+
+        Prefs.SetInt(key, -2147483609);
+        Relaunch();
+        Assert.Equal(start, Balance());
+        Assert.Equal((start, "-2147483609"), (Prefs.GetInt(key), Prefs.GetString(key + "_Malformed")));
+
+        void Earn(int amount)
+        {
+            if (AppGameConfig.IsCurrency(id)) CurrencyManager.Instance.AddCurrencyAmount(AppGameConfig.GetCurrencyType(id), amount);
+            else Model.IncreasePropCountById(id, amount);
+        }
+
+        int Balance() => AppGameConfig.IsCurrency(id)
+            ? CurrencyManager.Instance.GetCurrencyAmount(AppGameConfig.GetCurrencyType(id))
+            : Model.GetPropCountById(id);
+
+        static string KeyOf(PropId prop) => prop switch
+        {
+            PropId.vivarUndo => "UNDO_PROP_COUNT",
+            PropId.vivarAddEmpty => "ADD_EMPTY_PROP_COUNT",
+            PropId.vivarHint => "HINT_PROP_COUNT",
+            _ => "SWAP_PROP_COUNT",
+        };
+    }
+
     [Fact]
     public void A_first_chest_that_is_due_survives_a_restart_and_pays_silently()
     {
