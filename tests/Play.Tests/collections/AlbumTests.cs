@@ -66,6 +66,17 @@ public class AlbumTests
     }
 
     [Fact]
+    public void A_picture_that_no_table_has_today_stays_owned_and_the_photos_page_through_the_others()
+    {
+        using var game = Play.Returning(level: 14).Set("UN_LOCK_BG_LIST", "[0,999]").WinAtOnce().CollectWin();
+        Assert.Equal([0, 999, 1, 2, 4], game.IntList("UN_LOCK_BG_LIST"));
+
+        game.Restart().OpenScenes().OpenAlbum().OpenPhoto(4);
+        Assert.Equal("4/4", Heading(game).Item2);
+        Assert.Equal(("Night Shore", "1/4"), Heading(game.Tap(Previous).Tap(Previous).Tap(Previous)));
+    }
+
+    [Fact]
     public void The_album_opens_at_the_picture_in_use_and_follows_its_slider()
     {
         using var game = Play.Returning(level: 2).Set("UN_LOCK_BG_LIST", "[0,9]").Set(SceneKey, 9).OpenSkins().OpenAlbum();

@@ -38,14 +38,19 @@ public sealed class DamageTests
         { "CHALLENGE_REWARD", "5", Calendar },
         { "VIVAR_CHRISTMAS_CURRENCY_CACHE", """{"SantaHat":[null,{"cnt":-3,"canReward":true}]}""", Hall },
         { "BOARD_DATA", """{"mBottles":[{"mColors":[1,1,2]},{"mColors":[2,2,1,1]},{"mColors":[1,2,0,0]}]}""", Level },
+        { "BOARD_DATA", $$"""{"mBottles":[{{MaskedTube}}{"mColors":[2,2,1,1]},{"mColors":[0,0,0,0]}]}""", Level },
+        { "CHALLENGE_BOARD_DATA", $$"""{"mBottles":[{{MaskedTube}}{"mColors":[2,2,1,1]},{"mColors":[0,0,0,0]}]}""", Challenge },
         { "OPERATE_STACK", """[{"from":7,"to":0,"count":1}]""", WonLevel },
         { TreeWords.OwnedKey, "[1,1,2,900,901,902,903,904,905,906,907,908,909,910]", Tree },
-        { "UN_LOCK_BG_LIST", "[0,1,900]", Album },
+        { "UN_LOCK_BG_LIST", "[0,1,1,900]", Album },
         { "UN_LOCK_BOTTLE_LIST", """{"0":true}""", Cards },
     };
 
     const string Calendar = "calendar", Hall = "hall", Level = "level", WonLevel = "won level", Tree = "tree", Album = "album";
-    const string Cards = "customisation";
+    const string Cards = "customisation", Challenge = "challenge";
+
+    /// <summary>A tube whose hidden-layer flags are none of the two that a flag can be.</summary>
+    const string MaskedTube = """{"mColors":[1,1,2,2],"maskIndex":[7,7,7,-1]},""";
 
     [Theory]
     [MemberData(nameof(WrongValues))]
@@ -63,6 +68,7 @@ public sealed class DamageTests
             case Calendar: game.OpenCalendar().WaitForPanel("prefab_challenge"); break;
             case Hall: game.WaitForHall().Wait(2); break;
             case Level or WonLevel: game.EnterBoard(); break;
+            case Challenge: game.OpenCalendar().Tap("PlayDay").WaitForTappable("Tube0"); break;
             case Tree: game.OpenTree(); break;
             case Album: game.OpenScenes().OpenAlbum().OpenPhoto(1).WaitForPanel(CollectionWords.Photo); break;
             case Cards: game.OpenSkins().WaitForPanel(CollectionWords.Cards); break;

@@ -33,10 +33,10 @@ public sealed class ChristmasModel : AbstractModel
     /// <summary>Whether the Christmas Eve gift has been taken.</summary>
     public PrefsBooleanProperty EvnRewardClaimed { get; } = new(ChristmasStorageKeys.EVN_REWARD_CLAIMED);
 
-    public bool IsTreeComplete => mUnlockDecoList.Count >= DecoIds.Count;
+    public bool IsTreeComplete => GetUnlockDecoList().Count >= DecoIds.Count;
 
-    /// <summary>The owned decorations, in the order they were bought.</summary>
-    public IReadOnlyList<int> GetUnlockDecoList() => mUnlockDecoList;
+    /// <summary>The owned decorations that the table has, in the order they were bought.</summary>
+    public IReadOnlyList<int> GetUnlockDecoList() => TableMgr.Tables.TbChristmasTreeCfg.Known(mUnlockDecoList);
 
     public void SetUnlockDecoList(IEnumerable<int> ids)
     {
@@ -60,7 +60,7 @@ public sealed class ChristmasModel : AbstractModel
     public StepInfo GetStepInfo(bool init)
     {
         var steps = TableMgr.Tables.TbChristmasTreeStepCfg.DataList;
-        var count = mUnlockDecoList.Count;
+        var count = GetUnlockDecoList().Count;
         for (int i = 0, previous = 0; i < steps.Count; previous = steps[i++].Step)
         {
             if (init ? steps[i].Step > count : steps[i].Step >= count) return new StepInfo(i, count - previous, steps[i].Step - previous);
@@ -71,9 +71,9 @@ public sealed class ChristmasModel : AbstractModel
 
     protected override void OnInit()
     {
-        var decorations = TableMgr.Tables.TbChristmasTreeCfg;
+        // A decoration that a download dropped may come back with the next one, so it stays stored, out of sight meanwhile.
         var storage = this.GetUtility<StorageUtillity>();
-        mUnlockDecoList = storage.LoadJson(ChristmasStorageKeys.UN_LOCK_DECO_LIST, mUnlockDecoList, decorations.Known);
-        DecoIds = [.. decorations.DataList.Select(row => row.Id)];
+        mUnlockDecoList = storage.LoadJson(ChristmasStorageKeys.UN_LOCK_DECO_LIST, mUnlockDecoList, StorageUtillity.EachOnce);
+        DecoIds = [.. TableMgr.Tables.TbChristmasTreeCfg.DataList.Select(row => row.Id)];
     }
 }

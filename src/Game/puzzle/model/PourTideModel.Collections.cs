@@ -13,11 +13,11 @@ public sealed partial class PourTideModel
 
     static Tables Tables => TableMgr.Tables;
 
-    /// <summary>In the order unlocked.</summary>
-    public List<int> GetUnlockBgList() => mUnlockBgList;
+    /// <summary>The unlocked backgrounds that the table has, in the order unlocked.</summary>
+    public List<int> GetUnlockBgList() => Tables.TbBgCfg.Known(mUnlockBgList);
 
-    /// <summary>In the order unlocked.</summary>
-    public List<int> GetUnlockBottleList() => mUnlockBottleList;
+    /// <summary>The unlocked skins that the table has, in the order unlocked.</summary>
+    public List<int> GetUnlockBottleList() => Tables.TbContainerCfg.Known(mUnlockBottleList);
 
     public void UnlockBg(int id)
     {
@@ -62,9 +62,10 @@ public sealed partial class PourTideModel
 
     void LoadCollections()
     {
-        // Screens look each unlocked background up in the table; skins and saved pictures are only sought in their lists.
-        mUnlockBgList = mUtil.LoadJson(UnlockBgKey, mUnlockBgList, Tables.TbBgCfg.Known);
-        mUnlockBottleList = mUtil.LoadJson(UnlockBottleKey, mUnlockBottleList);
+        // A row that a download dropped may come back with the next one, so what the player owns stays stored, and only the
+        // lists that the screens see leave out what the table has not.
+        mUnlockBgList = mUtil.LoadJson(UnlockBgKey, mUnlockBgList, StorageUtillity.EachOnce);
+        mUnlockBottleList = mUtil.LoadJson(UnlockBottleKey, mUnlockBottleList, StorageUtillity.EachOnce);
         mDownloadBgIdList = mUtil.LoadJson(DownloadBgKey, mDownloadBgIdList);
     }
 

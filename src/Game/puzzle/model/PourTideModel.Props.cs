@@ -21,8 +21,8 @@ public sealed partial class PourTideModel
         SavePropCountById(id);
     }
 
-    /// <param name="value">Negative to spend.</param>
-    public void IncreasePropCount(PropId id, int value) => SetPropCountById(id, GetPropCountById(id) + value);
+    /// <param name="value">Negative to spend. The count stops at zero and at the int limit.</param>
+    public void IncreasePropCount(PropId id, int value) => SetPropCountById(id, CurrencyManager.Sum(GetPropCountById(id), value));
 
     /// <inheritdoc cref="IncreasePropCount"/>
     public void IncreasePropCountById(PropId id, int cnt) => IncreasePropCount(id, cnt);
@@ -83,6 +83,6 @@ public sealed partial class PourTideModel
 
     void LoadProps()
     {
-        foreach (var (id, (key, startCount)) in PropStorage) CountOf(id)!.Value = mUtil.LoadInt(key, startCount);
+        foreach (var (id, (key, startCount)) in PropStorage) CountOf(id)!.Value = mUtil.LoadCount(key, startCount);
     }
 }

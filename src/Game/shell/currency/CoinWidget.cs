@@ -33,7 +33,9 @@ public sealed class CoinWidget : BaseSceneBehaviour, IGameMember
             return;
         }
 
+        // Like the balance, the count stops at the int limit.
         var start = int.TryParse(coinCntText.Value, out var shown) ? shown : 0;
-        Tweens.Over(CountSeconds, share => SetCoinCntText(start + (int)MathF.Round(e.addAmount * share))).SetId(this).OnComplete(CoinWidgetShow);
+        Tweens.Over(CountSeconds, share => SetCoinCntText(CurrencyManager.Sum(start, (int)MathF.Round(e.addAmount * share))))
+            .SetId(this).OnComplete(CoinWidgetShow);
     }
 }

@@ -16,13 +16,17 @@ public sealed class CurrencyManager : Singleton<CurrencyManager>, IGameMember
 
     public int GetCurrencyAmount(CurrencyType currencyType) => BalanceOf(currencyType)?.Value ?? 0;
 
-    /// <summary>A negative amount subtracts, without a bound.</summary>
+    /// <summary>A negative amount subtracts. The balance stops at zero and at the int limit.</summary>
     public void AddCurrencyAmount(CurrencyType currencyType, int amount, bool sendEvent = true)
     {
         if (BalanceOf(currencyType) is not { } balance) return;
-        balance.Value += amount;
-        if (sendEvent) this.SendEvent(new CurrencyValueChangedEvent { currencyType = currencyType, addAmount = amount });
+        var before = balance.Value;
+        balance.Value = Sum(before, amount);
+        if (sendEvent) this.SendEvent(new CurrencyValueChangedEvent { currencyType = currencyType, addAmount = balance.Value - before });
     }
+
+    /// <summary>A balance or a count with an amount added: never below zero, and at most the int limit.</summary>
+    public static int Sum(int balance, int amount) => (int)Math.Clamp((long)balance + amount, 0, int.MaxValue);
 
     /// <summary>False, with nothing changed, when the balance is too low.</summary>
     public bool SpendCurrency(CurrencyType currencyType, int amount, bool showAni = false)

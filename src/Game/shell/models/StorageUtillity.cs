@@ -10,6 +10,18 @@ public sealed class StorageUtillity : IUtility
 
     public int LoadInt(string key, int defaultValue = 0) => Prefs.GetInt(key, defaultValue);
 
+    /// <summary>
+    /// A count or a balance. One below zero is kept aside like malformed text, and the default takes its place in the store, so
+    /// that a value bound to the key reads it too.
+    /// </summary>
+    public int LoadCount(string key, int defaultValue)
+    {
+        var count = LoadInt(key, defaultValue);
+        if (count >= 0) return count;
+        SaveInt(key, defaultValue);
+        return SetAside(key, $"{count}", "the default is used", defaultValue);
+    }
+
     public void SaveFloat(string key, float value) => Prefs.SetFloat(key, value);
 
     public float LoadFloat(string key, float defaultValue = 0) => Prefs.GetFloat(key, defaultValue);
@@ -43,6 +55,9 @@ public sealed class StorageUtillity : IUtility
         if (mended == null) return SetAside(key, text, "the default is used", defaultValue);
         return JsonUtils.ToJson(mended) == stored ? mended : SetAside(key, text, "its wrong parts are mended", mended);
     }
+
+    /// <summary>A mend for a list in which each item may stand once: the first of each.</summary>
+    public static List<T> EachOnce<T>(List<T> items) => [.. items.Distinct()];
 
     T SetAside<T>(string key, string text, string outcome, T value)
     {

@@ -97,7 +97,11 @@ public sealed class UserModel : AbstractModel, IGameMember
             PropInfo[id] = new(string.Format(StorageKeys.PropInfo, (int)id), id == PropId.coin ? StartCoinCounter : 0);
         var currencies = CurrencyConfig.Load();
         foreach (var type in Enum.GetValues<CurrencyType>())
-            CurrencyInfo[type] = new(string.Format(StorageKeys.CurrencyInfo, (int)type), currencies.InitialAmountOf(type));
+        {
+            // A balance below zero gives way to the start amount before the balance reads its key.
+            var key = string.Format(StorageKeys.CurrencyInfo, (int)type);
+            CurrencyInfo[type] = new(key, Storage.LoadCount(key, currencies.InitialAmountOf(type)));
+        }
 
         var lists = this.GetModel<HallStorageModel>();
         UnlockBg = lists.LoadUnlockBgList();

@@ -2,7 +2,8 @@ namespace Tests;
 
 public sealed class RewardTests : PuzzleTest
 {
-    static IReadOnlyList<LevelChestCfg> Chests => TableMgr.Tables.TbLevelChestCfg.DataList;
+    static Tables Tables => TableMgr.Tables;
+    static IReadOnlyList<LevelChestCfg> Chests => Tables.TbLevelChestCfg.DataList;
     static int Hats => CurrencyManager.Instance.GetCurrencyAmount(CurrencyType.SantaHat);
 
     (int id, int from, int to) NextChest => (Model.GetNextLevelChestId(), Model.GetPreviousChestUnloclLevel(), Model.GetNextChestUnloclLevel());
@@ -84,7 +85,87 @@ public sealed class RewardTests : PuzzleTest
 
         Model.UnlockBottle(902);
         Relaunch();
-        Assert.Equal([0, 2, 902], Model.GetUnlockBottleList());
+        Assert.Equal("[0,2,902]", Prefs.GetString("UN_LOCK_BOTTLE_LIST"));
+    }
+
+    [Theory]
+    [InlineData("UN_LOCK_BG_LIST")]
+    [InlineData("UN_LOCK_BOTTLE_LIST")]
+    [InlineData("CHRISTMAS_UN_LOCK_DECO_LIST")]
+    public void What_no_table_has_today_stays_owned_once_and_out_of_sight(string key)
+    {
+        var (first, second) = key switch
+        {
+            "UN_LOCK_BG_LIST" => (Tables.TbBgCfg.DataList[0].Id, Tables.TbBgCfg.DataList[1].Id),
+            "UN_LOCK_BOTTLE_LIST" => (Tables.TbContainerCfg.DataList[0].Id, Tables.TbContainerCfg.DataList[1].Id),
+            _ => (Tables.TbChristmasTreeCfg.DataList[0].Id, Tables.TbChristmasTreeCfg.DataList[1].Id),
+        };
+        Prefs.SetString(key, $"[999,{first},999]");
+
+        Unlock(second);
+        Assert.Equal([first, second], Owned());
+        Relaunch();
+        Assert.Equal([first, second], Owned());
+        Assert.Equal($"[999,{first},{second}]", Prefs.GetString(key));
+
+        void Unlock(int id)
+        {
+            if (key == "UN_LOCK_BG_LIST") Model.UnlockBg(id);
+            else if (key == "UN_LOCK_BOTTLE_LIST") Model.UnlockBottle(id);
+            else this.GetModel<Christmas.ChristmasModel>().UnlockDeco(id);
+        }
+
+        IEnumerable<int> Owned() => key switch
+        {
+            "UN_LOCK_BG_LIST" => Model.GetUnlockBgList(),
+            "UN_LOCK_BOTTLE_LIST" => Model.GetUnlockBottleList(),
+            _ => this.GetModel<Christmas.ChristmasModel>().GetUnlockDecoList(),
+        };
+    }
+
+    /// <summary>Every balance that a reward adds to, with what a new player has.</summary>
+    public static TheoryData<PropId, int> Balances => new()
+    {
+        { PropId.coin, 100 }, { PropId.santaHat, 0 },
+        { PropId.vivarUndo, 3 }, { PropId.vivarAddEmpty, 1 }, { PropId.vivarHint, 3 }, { PropId.vivarSwap, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Balances))]
+    public void A_balance_stops_at_the_int_limit_and_at_zero_and_one_stored_below_zero_reads_as_a_new_players(PropId id, int start)
+    {
+        var key = AppGameConfig.IsCurrency(id) ? $"CurrencyInfo_{(int)AppGameConfig.GetCurrencyType(id)}" : KeyOf(id);
+        Prefs.SetInt(key, int.MaxValue - 1);
+        Earn(40);
+        Assert.Equal(int.MaxValue, Balance());
+        Relaunch();
+        Assert.Equal(int.MaxValue, Balance());
+        Earn(int.MinValue);
+        Earn(int.MinValue);
+        Assert.Equal(0, Balance());
+
+        Prefs.SetInt(key, -2147483609);
+        Relaunch();
+        Assert.Equal(start, Balance());
+        Assert.Equal((start, "-2147483609"), (Prefs.GetInt(key), Prefs.GetString(key + "_Malformed")));
+
+        void Earn(int amount)
+        {
+            if (AppGameConfig.IsCurrency(id)) CurrencyManager.Instance.AddCurrencyAmount(AppGameConfig.GetCurrencyType(id), amount);
+            else Model.IncreasePropCountById(id, amount);
+        }
+
+        int Balance() => AppGameConfig.IsCurrency(id)
+            ? CurrencyManager.Instance.GetCurrencyAmount(AppGameConfig.GetCurrencyType(id))
+            : Model.GetPropCountById(id);
+
+        static string KeyOf(PropId prop) => prop switch
+        {
+            PropId.vivarUndo => "UNDO_PROP_COUNT",
+            PropId.vivarAddEmpty => "ADD_EMPTY_PROP_COUNT",
+            PropId.vivarHint => "HINT_PROP_COUNT",
+            _ => "SWAP_PROP_COUNT",
+        };
     }
 
     [Fact]

@@ -86,15 +86,20 @@ public sealed class SavedGameTests : PuzzleTest
     [InlineData("""[{"mColors":[1,0,1,1]},{"mColors":[2,2,2,1]}]""")]
     [InlineData("""[{"mColors":[1,1,2,2],"maskIndex":[1,0]},{"mColors":[2,2,1,1]}]""")]
     [InlineData("""[null,{"mColors":[1,1,2,2]},{"mColors":[2,2,1,1]}]""")]
+    [InlineData("""[{"mColors":[1,1,2,2],"maskIndex":[7,7,7,-1]},{"mColors":[2,2,1,1]}]""")]
+    [InlineData("""[{"mColors":[1,1,2,2],"maskIndex":[2,0,0,0]},{"mColors":[2,2,1,1],"maskIndex":[0,0,0,0]}]""")]
+    [InlineData("""[{"mColors":[1,1,2,2],"maskIndex":[1,1,0,0]},{"mColors":[2,2,1,1],"maskIndex":[-1,0,0,0]}]""")]
     public void A_stored_board_that_the_rules_cannot_play_starts_its_level_afresh(string tubes)
     {
         var stored = $$"""{"mBottles":{{tubes}}}""";
         Prefs.SetString("BOARD_DATA", stored);
+        Prefs.SetString("CHALLENGE_BOARD_DATA", stored);
         Prefs.SetInt("LEVEL_WIN_POINT", 2);
         LoadLevels();
 
         Assert.False(Resume(isChallenge: false));
-        Assert.Equal(stored, Prefs.GetString("BOARD_DATA_Malformed"));
+        Assert.False(Resume(isChallenge: true));
+        Assert.Equal((stored, stored), (Prefs.GetString("BOARD_DATA_Malformed"), Prefs.GetString("CHALLENGE_BOARD_DATA_Malformed")));
     }
 
     [Fact]

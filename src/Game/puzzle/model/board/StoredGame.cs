@@ -6,7 +6,10 @@ namespace PourTide;
 /// </summary>
 public static class StoredGame
 {
-    /// <summary>Null unless every tube has four slots of known colours, lying without gaps, and a flag for each slot.</summary>
+    /// <summary>
+    /// Null unless every tube has four slots of known colours, lying without gaps, and a flag for each slot that says hidden or
+    /// shown.
+    /// </summary>
     public static Board? Playable(Board? board) => board?.mBottles?.TrueForAll(IsTube) == true ? board : null;
 
     /// <summary>
@@ -22,7 +25,8 @@ public static class StoredGame
 
     static bool IsTube(Bottle? tube) =>
         tube is { mColors.Count: Bottle.Capacity, maskIndex: null or { Count: Bottle.Capacity } } &&
-        tube.mColors.TrueForAll(Enum.IsDefined) && tube.mColors.SkipWhile(IsLayer).All(color => !IsLayer(color));
+        tube.mColors.TrueForAll(Enum.IsDefined) && tube.mColors.SkipWhile(IsLayer).All(color => !IsLayer(color)) &&
+        tube.maskIndex?.TrueForAll(flag => flag is 0 or Bottle.Hidden) != false;
 
     static bool IsLayer(BottleColor color) => color != BottleColor.Blank;
 
