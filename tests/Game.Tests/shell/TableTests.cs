@@ -1,3 +1,7 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.RegularExpressions;
+
 namespace Tests.Shell;
 
 public sealed class TableTests : GameTest
@@ -93,11 +97,110 @@ public sealed class TableTests : GameTest
         Assert.Equal(files.Order(), Files.LoadVersionConfig().pourtide.Keys.Append(FileRes.CONFIG_VERSION).Order());
     }
 
-    void Download(string version, string text, long timestamp = long.MaxValue)
+    const string HouseVideoOf = """[{"id": 1, "video_url": "https://example.org/v.mp4", "android_app_id": "a.b", "ad_duration": """;
+
+    [Theory]
+    [InlineData("tblevelchestcfg", @"""propCount"": 2", @"""propCount"": -2")]
+    [InlineData("tblevelchestcfg", @"""currencyCount"": 50", @"""currencyCount"": -50")]
+    [InlineData("tblevelchestcfg", @"""multiple"": 2", @"""multiple"": 0")]
+    [InlineData("tblevelchestcfg", @"""currencyCount"": 200", @"""currencyCount"": 2000000000")]
+    [InlineData("tblevelchestcfg", @"""propCount"": 2", @"""propCount"": 4294967298")]
+    [InlineData("tblevelchestcfg", @"""id"": 3,", @"""id"": 30,")]
+    [InlineData("tblevelchestcfg", @"""unLockLevel"": 16", @"""unLockLevel"": 8")]
+    [InlineData("tbchallengecalendar", @"""propCount"": 1", @"""propCount"": -1")]
+    [InlineData("tbchallengecalendar", @"""unLockLevel"": 5", @"""unLockLevel"": -5")]
+    [InlineData("tbchallengecalendar", @"""unLockLevel"": 28", @"""unLockLevel"": 29")]
+    [InlineData("tbtreatmentchaptercfg", @"\[1103, 1\]", "[1103, -1]")]
+    [InlineData("tbglobal", @"NormalLevelCoinReward"": 40", @"NormalLevelCoinReward"": -40")]
+    [InlineData("tbglobal", @"HardLevelCoinReward"": 80", @"HardLevelCoinReward"": -80")]
+    [InlineData("tbglobal", @"ADMultiple"": 3", @"ADMultiple"": 0")]
+    [InlineData("tbglobal", @"ADMultiple"": 3", @"ADMultiple"": 30000000")]
+    [InlineData("tbglobal", @"ADTimes"": 5", @"ADTimes"": -1")]
+    [InlineData("tbglobal", @"ATimeCD"": 180", @"ATimeCD"": -1")]
+    [InlineData("tbglobal", @"ADNoOperationCD"": 300", @"ADNoOperationCD"": 0")]
+    [InlineData("tbglobal", @"ADUnlockLevel"": 15", @"ADUnlockLevel"": -1")]
+    [InlineData("tbglobal", "240,210", "240,-210")]
+    [InlineData("tbglobal", "240,210", "NaN,210")]
+    [InlineData("tbglobal", "20,18", "20,-18")]
+    [InlineData("tbpropcfg", @"""coinNum"": 80", @"""coinNum"": -80")]
+    [InlineData("tbpropcfg", @"""rvGetNum"": 3", @"""rvGetNum"": 0")]
+    [InlineData("tbbgcfg", @"""cost"": 150", @"""cost"": -150")]
+    [InlineData("tbbgcfg", @"""unlock_level"": 2,", @"""unlock_level"": -2,")]
+    [InlineData("tbbgcfg", @"""unlock_way"": 2", @"""unlock_way"": 7")]
+    [InlineData("tbbgcfg", @"""activity"": 2", @"""activity"": 9")]
+    [InlineData("tbcontainercfg", @"""cost"": 150", @"""cost"": -150")]
+    [InlineData("tbcontainercfg", @"""unlock_way"": 1,", @"""unlock_way"": -1,")]
+    [InlineData("tbcustomadcfg", @"\[\]", HouseVideoOf + "-1}]")]
+    [InlineData("tbcustomadcfg", @"\[\]", HouseVideoOf + "2147483647}]")]
+    [InlineData("tbactivity", "1798329600", "1798070399")]
+    [InlineData("tbcountrycfg", @"""group"": 1}", @"""group"": 0}")]
+    public void A_download_that_takes_from_the_player_or_holds_what_cannot_be_gives_way_to_the_packaged_table(
+        string name, string pattern, string replacement)
+    {
+        var text = Changed(name, pattern, replacement);
+        Download("1.0.1", text, name: name);
+        List<string> errors = [];
+        Log.Written += Note;
+
+        var held = Held(name, TableMgr.Tables);
+
+        Log.Written -= Note;
+        Assert.Contains(errors, line => line.Contains($"{name} gives way to the packaged one"));
+        Assert.Equal(Held(name, Read(name, ConfigUtillity.LoadPackagedTable(name))), held);
+        Assert.Throws<ArgumentException>(() => TableMgr.Reload(name, text));
+
+        void Note(LogSeverity severity, string line)
+        {
+            if (severity == LogSeverity.Error) errors.Add(line);
+        }
+    }
+
+    [Theory]
+    [InlineData("tblevelchestcfg", @"""propCount"": 2", @"""propCount"": 0")]
+    [InlineData("tbchallengecalendar", @"""unLockLevel"": 5,", @"""unLockLevel"": 0,")]
+    [InlineData("tbchallengecalendar", @"""unLockLevel"": 28", @"""unLockLevel"": 27")]
+    [InlineData("tbtreatmentchaptercfg", @"\[1103, 1\]", "[1103, 0]")]
+    [InlineData("tbglobal", @"NormalLevelCoinReward"": 40", @"NormalLevelCoinReward"": 0")]
+    [InlineData("tbglobal", @"ADMultiple"": 3", @"ADMultiple"": 1")]
+    [InlineData("tbglobal", "240,210", "0,x")]
+    [InlineData("tbpropcfg", @"""coinNum"": 80", @"""coinNum"": 0")]
+    [InlineData("tbbgcfg", @"""cost"": 150", @"""cost"": 0")]
+    [InlineData("tbcontainercfg", @"""unlock_level"": 7,", @"""unlock_level"": 0,")]
+    [InlineData("tbcustomadcfg", @"\[\]", HouseVideoOf + "0}]")]
+    [InlineData("tbactivity", "1798329600", "1798070400")]
+    [InlineData("tbcountrycfg", @"""group"": 1}", @"""group"": 3}")]
+    public void A_download_with_other_amounts_that_can_be_is_taken(string name, string pattern, string replacement)
+    {
+        var text = Changed(name, pattern, replacement);
+        Download("1.0.1", text, name: name);
+
+        var held = Held(name, TableMgr.Tables);
+
+        Assert.Equal(Held(name, Read(name, text)), held);
+        Assert.NotEqual(Held(name, Read(name, ConfigUtillity.LoadPackagedTable(name))), held);
+    }
+
+    static string Changed(string name, string pattern, string replacement)
+    {
+        var packaged = ConfigUtillity.LoadPackagedTable(name);
+        var text = Regex.Replace(packaged, pattern, replacement);
+        Assert.NotEqual(packaged, text);
+        return text;
+    }
+
+    // The tables read from this text, and from the packaged ones for the rest.
+    static Tables Read(string name, string text) => new(file => TableMgr.LoadText(file == name ? text : ConfigUtillity.LoadPackagedTable(file)));
+
+    // The content of one table, to compare.
+    static string Held(string name, Tables tables) => JsonSerializer.Serialize(
+        typeof(Tables).GetProperties().Single(table => table.Name.Equals(name, StringComparison.OrdinalIgnoreCase)).GetValue(tables),
+        new JsonSerializerOptions { ReferenceHandler = ReferenceHandler.IgnoreCycles });
+
+    void Download(string version, string text, long timestamp = long.MaxValue, string name = Countries)
     {
         var record = Files.LoadVersionConfig() with { timestamp = timestamp };
-        record.pourtide[Countries] = version;
+        record.pourtide[name] = version;
         Files.SaveConfig(FileRes.CONFIG_VERSION, JsonUtils.ToJson(record));
-        Files.SaveConfig(Countries, text);
+        Files.SaveConfig(name, text);
     }
 }

@@ -90,7 +90,7 @@ public class CalendarTests
     [InlineData(3, 7, 31)]
     [InlineData(1, 2, 3)]
     [InlineData(31, 31, 31)]
-    [InlineData(0, 40, 15)]
+    [InlineData(0, 31, 15)]
     public void The_gift_boxes_keep_clear_of_each_other_and_the_tally_whatever_their_tiers(params int[] tiers)
     {
         var months = Play.Table("tbchallengecalendar").Select(row => JsonNode.Parse(row.GetRawText())!).ToArray();

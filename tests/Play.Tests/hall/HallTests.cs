@@ -80,4 +80,19 @@ public class HallTests
         Assert.StartsWith("0/", game.Tap("LevelChest/Chest").Wait(0.5f).Find("Popup/Progress/Label")!.Text);
         Assert.False(game.Tap("Next").IsOpen("prefab_hall"));
     }
+
+    [Fact]
+    public void A_stored_chest_table_that_would_take_coins_gives_way_to_the_packaged_one()
+    {
+        var chests = Play.Table("tblevelchestcfg").Select(row => System.Text.Json.Nodes.JsonNode.Parse(row.GetRawText())!).ToArray();
+        var first = chests[0]["reward"]!;
+        var coins = (int)first["currencyReward"]![0]!["currencyCount"]!;
+        first["currencyReward"]![0]!["currencyCount"] = -500;
+        using var game = Play.Returning(level: 1, coins: 100).Set(Play.LevelIndexKey, (int)first["unLockLevel"]!).WithTable("tblevelchestcfg", chests);
+
+        game.WaitForPanel("chest_reward").Wait(2);
+
+        Assert.Equal(($"+{coins}", 100 + coins), (game.Find("Items/Coins/Count")!.Text, game.Coins));
+        Assert.Contains(game.Log, line => line.Contains("tblevelchestcfg gives way to the packaged one"));
+    }
 }

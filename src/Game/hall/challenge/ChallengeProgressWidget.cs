@@ -50,7 +50,7 @@ public sealed class ChallengeProgressWidget : Component, IGameMember
 
     // A box stands at its tier's day on the bar as far as there is room: boxes of close tiers, or of a tier near the start,
     // would cover each other or the tally. The tiers come from a table that may have been downloaded, so they may be in any
-    // order, alike, or beyond the month.
+    // order, alike, or at either end of the month.
     float[] PlaceGifts(float[] wanted)
     {
         if (wanted.Length == 0) return wanted;

@@ -37,7 +37,20 @@ public sealed record AdsConfig
     public int GetUnLockLevel(int abTest, int group) =>
         int.TryParse(Item(countryGroupUnLockLevel, abTest, group), out var level) ? level : (int)adUnlockLevel;
 
+    /// <summary>
+    /// Whether no cooldown of a text of the form of <see cref="countryGroupCdTimes"/> is below zero or no number at all. An
+    /// entry that does not read stands for the plain cooldown.
+    /// </summary>
+    public static bool AreSoundWaits(string? byGroup) =>
+        Items(byGroup).All(item => !float.TryParse(item, out var seconds) || (float.IsFinite(seconds) && seconds >= 0));
+
+    /// <summary>The same for the unlock levels of <see cref="countryGroupUnLockLevel"/>.</summary>
+    public static bool AreSoundLevels(string? byGroup) =>
+        Items(byGroup).All(item => !int.TryParse(item, out var level) || level >= 0);
+
     static string? Item(string? byGroup, int abTest, int group) => byGroup?.Split('|').ElementAtOrDefault(abTest)?.Split(',').ElementAtOrDefault(group);
+
+    static IEnumerable<string> Items(string? byGroup) => byGroup?.Split('|').SelectMany(part => part.Split(',')) ?? [];
 }
 
 /// <summary>How the advertisement test group is chosen: by the device's second plan, or the same for all.</summary>

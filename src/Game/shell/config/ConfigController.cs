@@ -46,11 +46,10 @@ public sealed class ConfigController : AbstractController
     {
         if (reply.adstrategy is { } ads)
         {
-            var builtIn = AppConfig.AdsConfigDefault;
-            if (ads.vivarBringToFrontThreshold == 0) ads.vivarBringToFrontThreshold = builtIn.vivarBringToFrontThreshold;
-            if (ads.vivarNoOperate == 0) ads.vivarNoOperate = builtIn.vivarNoOperate;
-            if (ads.vivarVictoryAndReload == 0) ads.vivarVictoryAndReload = builtIn.vivarVictoryAndReload;
-            Model.AdsConfig = ads;
+            if (ads.vivarVictoryAndReload == 0) ads.vivarVictoryAndReload = AppConfig.AdsConfigDefault.vivarVictoryAndReload;
+            Model.AdsConfig = ConfigModel.WithSoundWaits(ads);
+            if (Model.AdsConfig != ads)
+                LogUtils.LogError($"The backend's advertisement settings hold waits that cannot be, and built-in ones stand in: {ads}");
             Model.SaveAdsConfig();
         }
 

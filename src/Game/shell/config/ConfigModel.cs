@@ -21,8 +21,11 @@ public sealed class ConfigModel : AbstractModel
         CommonConfig = Storage.LoadJson(StorageKeys.CommonConfig, CommonConfig);
     }
 
-    // An idle wait of no time would ask for an interstitial at every frame, and a cooldown below zero is none at all.
-    static AdsConfig WithSoundWaits(AdsConfig ads)
+    /// <summary>
+    /// The settings with the built-in value for each wait and unlock level that cannot be. An idle wait of no time would ask
+    /// for an interstitial at every frame, and a cooldown below zero is none at all.
+    /// </summary>
+    public static AdsConfig WithSoundWaits(AdsConfig ads)
     {
         var builtIn = AppConfig.AdsConfigDefault;
         var away = ads.vivarBringToFrontThreshold;
@@ -31,6 +34,10 @@ public sealed class ConfigModel : AbstractModel
             cooldown = ads.cooldown >= 0 ? ads.cooldown : builtIn.cooldown,
             vivarNoOperate = ads.vivarNoOperate > 0 ? ads.vivarNoOperate : builtIn.vivarNoOperate,
             vivarBringToFrontThreshold = away > 0 ? away : builtIn.vivarBringToFrontThreshold,
+            countryGroupCdTimes = AdsConfig.AreSoundWaits(ads.countryGroupCdTimes) ? ads.countryGroupCdTimes : builtIn.countryGroupCdTimes,
+            countryGroupUnLockLevel = AdsConfig.AreSoundLevels(ads.countryGroupUnLockLevel)
+                ? ads.countryGroupUnLockLevel
+                : builtIn.countryGroupUnLockLevel,
         };
     }
 }

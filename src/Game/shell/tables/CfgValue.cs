@@ -8,7 +8,9 @@ public readonly struct CfgValue(JsonElement json, string key = "")
 {
     public CfgValue this[string member] => new(Expect(JsonValueKind.Object).TryGetProperty(member, out var value) ? value : default, member);
 
-    public int Int => (int)Long;
+    public int Int => Long is var number && number == (int)number
+        ? (int)number
+        : throw new SerializationException($"\"{key}\" is past the int limit.");
     public long Long => (long)Expect(JsonValueKind.Number).GetDouble();
     public float Float => (float)Expect(JsonValueKind.Number).GetDouble();
     public bool Bool => json.ValueKind == JsonValueKind.True || Expect(JsonValueKind.False).GetBoolean();
