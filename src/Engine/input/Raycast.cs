@@ -3,7 +3,8 @@ namespace Engine;
 /// <summary>Finds what a touch lands on: the last drawn graphic under it that takes touches.</summary>
 public static class Raycast
 {
-    public static Node? At(Vector2 screenPoint)
+    /// <param name="passesThrough">Nodes that touches go through as if they, and all below them, were not there.</param>
+    public static Node? At(Vector2 screenPoint, Func<Node, bool>? passesThrough = null)
     {
         for (var c = Camera.Stack.Count - 1; c >= 0; c--)
         {
@@ -12,7 +13,7 @@ public static class Raycast
             {
                 var canvas = Canvas.All[i];
                 if (canvas.Camera != camera || (Runtime.Covering is { } covering && !canvas.Node.IsWithin(covering))) continue;
-                if (Search(canvas.Node, screenPoint, camera) is { } hit) return hit;
+                if (Search(canvas.Node, screenPoint, camera, passesThrough) is { } hit) return hit;
             }
         }
 
@@ -28,8 +29,9 @@ public static class Raycast
     public static bool DragReaches(Node control, Vector2 screenPoint) =>
         PointerRouter.Nearest<IDragHandler>(At(screenPoint)) == control;
 
-    static Node? Search(Node node, Vector2 screenPoint, Camera camera)
+    static Node? Search(Node node, Vector2 screenPoint, Camera camera, Func<Node, bool>? passesThrough)
     {
+        if (passesThrough?.Invoke(node) == true) return null;
         var takesTouches = false;
         foreach (var component in node.Components)
         {
@@ -41,7 +43,7 @@ public static class Raycast
         for (var i = node.Children.Count - 1; i >= 0; i--)
         {
             var child = node.Children[i];
-            if (child.Active && child.Get<Canvas>() == null && Search(child, screenPoint, camera) is { } hit) return hit;
+            if (child.Active && child.Get<Canvas>() == null && Search(child, screenPoint, camera, passesThrough) is { } hit) return hit;
         }
 
         return takesTouches && node.Contains(camera.ScreenToWorld(screenPoint)) ? node : null;

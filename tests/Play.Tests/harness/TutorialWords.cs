@@ -97,5 +97,5 @@ public static class TutorialWords
     static System.Drawing.RectangleF AreaOf(Seen node) => new(node.X, node.Y, node.Width, node.Height);
 
     static bool Overlap(IEnumerable<Seen> above, IEnumerable<Seen> below) =>
-        above.Any(upper => below.Any(lower => AreaOf(upper).IntersectsWith(AreaOf(lower))));
+        above.Any(upper => below.Any(upper.Overlaps));
 }

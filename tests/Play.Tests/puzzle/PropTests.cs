@@ -42,6 +42,40 @@ public sealed class PropTests
         static void AssertSays(Play game, string text) => game.WaitUntil(() => game.Nodes.Any(node => node.Text == text), text, seconds: 1);
     }
 
+    // Level 12 has six tubes in one row, and the added tube makes two rows; level 25 has two rows of its own. A window may be
+    // wider or taller than a phone.
+    [Theory]
+    [InlineData(12, 6, 540, 960)]
+    [InlineData(12, 6, 540, 1170)]
+    [InlineData(12, 6, 600, 960)]
+    [InlineData(12, 6, 768, 1024)]
+    [InlineData(25, 7, 768, 1024)]
+    public void The_tubes_of_a_decal_level_stand_clear_of_the_picture_the_buttons_and_each_other_also_after_a_tube_is_added(
+        int level, int count, int width, int height)
+    {
+        using var game = Play.Returning(level, options: ["--screen", $"{width}x{height}"]).Set("ADD_EMPTY_PROP_COUNT", 1).EnterBoard();
+        game.WaitForTappable($"Tube{count - 1}");
+        AssertClear(count);
+
+        game.Tap("AddEmpty").WaitForTappable($"Tube{count}");
+        AssertClear(count + 1);
+
+        void AssertClear(int tubes)
+        {
+            var glasses = game.Spots("Front").Where(glass => glass.Path.Contains("/Tubes/")).ToArray();
+            var nodes = game.Nodes;
+            Seen[] others = [Assert.Single(game.Spots("Picture/Frame")), .. nodes.Where(node => node.Path.Contains("/Props/"))];
+            Assert.Equal(tubes, glasses.Length);
+            Assert.All(glasses, glass =>
+            {
+                Assert.True(glass is { X: >= 0, Y: >= 0 } && glass.X + glass.Width <= width && glass.Y + glass.Height <= height, $"{glass} is off screen");
+                var covered = others.Concat(glasses.Where(other => other != glass)).FirstOrDefault(glass.Overlaps);
+                Assert.True(covered == null, $"{glass} overlaps {covered}");
+            });
+            Assert.Equal(tubes, nodes.Count(node => node.Path.Contains("/Tubes/Tube") && node.Tappable));
+        }
+    }
+
     [Fact]
     public void In_a_dead_end_a_prop_s_message_stands_clear_of_the_tip()
     {

@@ -63,6 +63,23 @@ public sealed class StartUpTests
         Assert.Single(game.Panels, panel => panel.Contains("quit_panel"));
     }
 
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.2f)]
+    [InlineData(0.4f)]
+    public void The_back_key_asks_again_while_the_answered_question_shrinks_away(float secondsAfterStay)
+    {
+        using var game = Play.Returning(level: 5).WaitForHall();
+        int Questions() => game.Panels.Count(panel => panel.Contains("quit_panel"));
+
+        game.Do("back").WaitForPanel("quit_panel").Wait(0.5f).Do("back").Wait(0.5f);
+        Assert.Equal(1, Questions());
+
+        game.Tap("Stay").Wait(secondsAfterStay).Do("back").Wait(0.5f);
+        Assert.Equal(1, Questions());
+        Assert.True(game.Find("Stay")?.Tappable);
+    }
+
     [Fact]
     public void An_advertisement_service_that_does_not_answer_holds_the_bar_for_five_seconds_only()
     {

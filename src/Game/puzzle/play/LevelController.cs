@@ -6,6 +6,9 @@ public sealed class LevelController : PlayBehaviour
     /// <summary>Where the tubes end above the bottom of the screen, as a share of its height, when no menu tells.</summary>
     public const float UsualBottomBorder = 3.6f / 25.6f;
 
+    /// <summary>Where a decal level's picture ends above the bottom of a phone's screen, as a share of its height.</summary>
+    public const float UsualPictureBorder = 0.635f;
+
     Template mBottle = null!;
     CameraResolutionAdapter mAdapter = null!;
     bool mIsDecal;
@@ -18,6 +21,14 @@ public sealed class LevelController : PlayBehaviour
     public bool ShowBanner { get; private set; } = true;
 
     static float BottomBorder => Hud?.GetBottomBorderScreenPoint().Y / Screen.Height ?? UsualBottomBorder;
+
+    static float PictureBorder => Hud?.GetPictureBorderScreenPoint().Y / Screen.Height ?? UsualPictureBorder;
+
+    /// <summary>Whether the banner will show under tubes that leave room for it.</summary>
+    bool WillShowBanner => TryShowBannerAdCommand.ScreenHasRoom && this.SendQuery(new VivarPlayBannerAdsQuery());
+
+    // Above a banner the buttons stand higher, and so must the tubes.
+    float ButtonsBorder => Hud?.GetBottomBorderScreenPoint(aboveBanner: WillShowBanner).Y / Screen.Height ?? UsualBottomBorder;
 
     /// <param name="isAddEmpty">Whether the level's last tube is the one that the prop added.</param>
     public void GenerateGame(LevelCreateController level, CameraResolutionAdapter adapter, Template obj, bool isAddEmpty, bool isDecal)
@@ -64,7 +75,8 @@ public sealed class LevelController : PlayBehaviour
 
     void SetAllBottlesPosition(bool isAddEmpty) => Apply(TubeLayout.Standard(Bottles.Count, isAddEmpty, Screen.Aspect, BottomBorder));
 
-    void SetTintageBottlesPosition(bool isAddEmpty) => Apply(TubeLayout.Decal(Bottles.Count, isAddEmpty, Screen.Aspect));
+    void SetTintageBottlesPosition(bool isAddEmpty) =>
+        Apply(TubeLayout.Decal(Bottles.Count, isAddEmpty, Screen.Aspect, ButtonsBorder, PictureBorder));
 
     void Apply(TubeLayout layout)
     {
@@ -77,7 +89,7 @@ public sealed class LevelController : PlayBehaviour
     {
         mAdapter.InitCamera()?.OrthographicSize = layout.CameraSize;
         if (Hud is not { } hud) return;
-        ShowBanner = layout.HasRoomForBanner && TryShowBannerAdCommand.ScreenHasRoom && this.SendQuery(new VivarPlayBannerAdsQuery());
+        ShowBanner = layout.HasRoomForBanner && WillShowBanner;
         hud.SetButtonPosition(ShowBanner);
     }
 }

@@ -9,6 +9,9 @@ public sealed record TubeLayout(Vector2[] Places, float CameraSize, bool HasRoom
     const int MostWideTubes = 3, MostInOneRow = 5, MostInTwoRows = 14, MostInOneDecalRow = 6, MostInShortDecalRow = 4;
     const float UpperRowY = 2.5f, SingleDecalRowY = -3;
 
+    // The least room between a tube and the picture or the tubes of the other row.
+    const float Clearance = 0.4f;
+
     // Three rows are fitted on the design screen, whose top 6 units belong to the HUD.
     const float DesignHeight = 25.6f, PlayAreaTop = 19.6f;
 
@@ -24,7 +27,9 @@ public sealed record TubeLayout(Vector2[] Places, float CameraSize, bool HasRoom
     }
 
     /// <summary>Lower on the screen, to leave room for the picture.</summary>
-    public static TubeLayout Decal(int count, bool isAddEmpty, float aspect)
+    /// <param name="bottomBorder">The lower edge of the play area, as a share of the screen's height.</param>
+    /// <param name="pictureBorder">The picture's lower edge, as a share of the screen's height from its bottom.</param>
+    public static TubeLayout Decal(int count, bool isAddEmpty, float aspect, float bottomBorder, float pictureBorder)
     {
         if (count <= MostInOneDecalRow)
         {
@@ -33,20 +38,26 @@ public sealed record TubeLayout(Vector2[] Places, float CameraSize, bool HasRoom
         }
 
         // An added tube changes the rows but not the view, which stays fitted to the level's own tubes, in one row or in two.
+        // The side margin of a view of two rows is there for that tube.
         var own = isAddEmpty ? count - 1 : count;
         var places = TwoRows(0, DecalSpace, count, own);
-        if (isAddEmpty)
-        {
-            // A view fitted to one row's width may be too short for the second row: that row then stands just above the buttons.
-            var size = Decal(own, isAddEmpty: false, aspect).CameraSize;
-            var lowest = TubeHeight / 2 - size * (1 - 2 * LevelController.UsualBottomBorder);
-            return new TubeLayout([.. places.Select(place => place with { Y = Math.Max(place.Y, lowest) })], size);
-        }
-
-        // The side margin is there for an added tube.
         var margin = (own + 1) / 2 <= MostInShortDecalRow ? DecalSpace / 2 : DecalSpace;
-        return new TubeLayout(places, GetCameraSize(places, DecalSpace, margin, aspect));
+        var size = isAddEmpty
+            ? Decal(own, isAddEmpty: false, aspect, bottomBorder, pictureBorder).CameraSize
+            : GetCameraSize(places, DecalSpace, margin, aspect);
+
+        // A view fitted to one row's width may be too short for the second row: that row then stands just above the buttons.
+        // On a screen wider than a phone's it may be too short for two rows at all, and then grows until the top row stands
+        // clear below the picture and the raised row clear below the top one.
+        var underPicture = SizeToClear(TubeHeight / 2 + Clearance, 2 * pictureBorder - 1);
+        var apart = SizeToClear(TubeHeight * 1.5f + Clearance, 1 - 2 * bottomBorder);
+        size = Math.Max(size, Math.Max(underPicture, apart));
+        var lowest = TubeHeight / 2 - size * (1 - 2 * bottomBorder);
+        return new TubeLayout([.. places.Select(place => place with { Y = Math.Max(place.Y, lowest) })], size);
     }
+
+    /// <summary>The half height of the view in which a distance from its middle is the given share of its half height.</summary>
+    static float SizeToClear(float distance, float share) => share > 0 ? distance / share : 0;
 
     static Vector2[] TwoRows(float topY, float bottleSpace, int count, int own) => Rows(topY, bottleSpace, (own + 1) / 2, count - (own + 1) / 2);
 

@@ -5,8 +5,12 @@ namespace Tavix.Common;
 /// <summary>Answers the back key with the quit panel.</summary>
 public sealed class PanelPhysics : Component
 {
-    // Whatever takes the taps at the screen's very edge, as a story or the loading screen does, covers all of it.
-    static bool IsPanelLayerCovered => Raycast.At(new Vector2(1, Screen.Height / 2f)) is { } cover && UIKit.Root.IsAbove(cover, UILevel.Panel);
+    // Whatever takes the taps at the screen's very edge, as a story or the loading screen does, covers all of it. A screen
+    // that shrinks away after its answer, the last question's own dim among them, is gone in a moment and covers nothing.
+    static bool IsPanelLayerCovered =>
+        Raycast.At(new Vector2(1, Screen.Height / 2f), IsClosing) is { } cover && UIKit.Root.IsAbove(cover, UILevel.Panel);
+
+    static bool IsClosing(Node node) => node.Get<UIPanel>() is { State: PanelState.Closing or PanelState.Closed };
 
     protected override void Update()
     {

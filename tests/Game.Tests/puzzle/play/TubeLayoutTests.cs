@@ -4,6 +4,9 @@ public class TubeLayoutTests
 {
     const float Phone = 9 / 16f, TallPhone = 9 / 20f, Border = 0.16f;
 
+    // Where the menu's buttons and a decal level's picture end on a phone.
+    const float PhoneBorder = 380 / 2560f, PhonePicture = 0.5f + 347 / 2560f;
+
     [Theory]
     [InlineData(5, false, new[] { 5 })]
     [InlineData(6, true, new[] { 3, 3 })]
@@ -28,7 +31,7 @@ public class TubeLayoutTests
             from count in Enumerable.Range(3, 19)
             from isAddEmpty in new[] { false, true }
             let decalCount = Math.Clamp(count, 4, 13)
-            from layout in new[] { TubeLayout.Standard(count, isAddEmpty, aspect, Border), TubeLayout.Decal(decalCount, isAddEmpty, aspect) }
+            from layout in new[] { TubeLayout.Standard(count, isAddEmpty, aspect, Border), TubeLayout.Decal(decalCount, isAddEmpty, aspect, Border, PhonePicture) }
             select (layout, aspect);
         Assert.All(layouts, fit =>
         {
@@ -43,5 +46,7 @@ public class TubeLayoutTests
     [InlineData(6)]
     [InlineData(8)]
     public void A_tube_added_to_a_decal_level_leaves_the_view_as_it_is(int count) =>
-        Assert.Equal(TubeLayout.Decal(count, isAddEmpty: false, Phone).CameraSize, TubeLayout.Decal(count + 1, isAddEmpty: true, Phone).CameraSize);
+        Assert.Equal(
+            TubeLayout.Decal(count, isAddEmpty: false, Phone, PhoneBorder, PhonePicture).CameraSize,
+            TubeLayout.Decal(count + 1, isAddEmpty: true, Phone, PhoneBorder, PhonePicture).CameraSize);
 }

@@ -11,7 +11,7 @@ public sealed partial class PourTideMenu : UIPanel
     [Bind] CanvasGroup canvasGroup = null!;
     [Bind] Text mLevelNumText = null!, mLevelNumHardText = null!;
     [Bind] Button mPauseBtn = null!, mReloadBtn = null!, mCustomizeBtn = null!, mSkipBtnObj = null!;
-    [Bind] Node mSwapNode = null!, bottomBorder = null!, btns = null!;
+    [Bind] Node mSwapNode = null!, bottomBorder = null!, pictureBorder = null!, btns = null!;
 
     /// <summary>Where the button row stands above a banner advertisement, and where without one.</summary>
     [Bind] Node[] btnPositions = [];
@@ -31,7 +31,15 @@ public sealed partial class PourTideMenu : UIPanel
     ChallengeCalendarModel Calendar => this.GetModel<ChallengeCalendarModel>();
 
     /// <summary>The tubes must stay above this point.</summary>
-    public Vector2 GetBottomBorderScreenPoint() => UIKit.Root.UICamera.WorldToScreen(bottomBorder.Position);
+    /// <param name="aboveBanner">Where it is when the buttons stand above a banner.</param>
+    public Vector2 GetBottomBorderScreenPoint(bool aboveBanner = false)
+    {
+        var raised = aboveBanner ? btnPositions[0].Position - btnPositions[1].Position : Vector2.Zero;
+        return UIKit.Root.UICamera.WorldToScreen(bottomBorder.Position + raised);
+    }
+
+    /// <summary>On a decal level the tubes must also stay below this point, where the picture ends.</summary>
+    public Vector2 GetPictureBorderScreenPoint() => UIKit.Root.UICamera.WorldToScreen(pictureBorder.Position);
 
     public void SetButtonPosition(bool showBanner)
     {
