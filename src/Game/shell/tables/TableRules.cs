@@ -1,7 +1,22 @@
 namespace cfg;
 
 /// <summary>Something that the game takes for granted of the tables it concerns.</summary>
-sealed record TableRule(string Need, Func<Tables, bool> Holds, params Type[] Concerns);
+sealed record TableRule(string Need, Func<Tables, bool> Holds, params Type[] Concerns)
+{
+    /// <summary>A rule whose check fails counts as broken: the game would fail on those tables the same way.</summary>
+    public bool IsBrokenBy(Tables tables)
+    {
+        try
+        {
+            return !Holds(tables);
+        }
+        catch (Exception error)
+        {
+            LogUtils.LogError($"The tables could not be checked for \"{Need}\", and so are taken not to meet it: {error.Message}");
+            return true;
+        }
+    }
+}
 
 /// <summary>
 /// What a downloaded table must offer beyond reading well. It outlasts the run, so one that the game cannot be played with
@@ -54,7 +69,7 @@ static partial class TableRules
 
     /// <summary>The first broken rule among those that concern one of these tables.</summary>
     public static TableRule? FindBroken(Tables tables, IEnumerable<Type> suspects) =>
-        Array.Find(All, rule => rule.Concerns.Intersect(suspects).Any() && !rule.Holds(tables));
+        Array.Find(All, rule => rule.Concerns.Intersect(suspects).Any() && rule.IsBrokenBy(tables));
 
     static bool Exist(string bundle, params string[] assets) => assets.All(asset => LoadAssetBundle.Instance.Contains(asset, bundle));
 
@@ -94,7 +109,7 @@ static partial class TableRules
     // A level with fewer steps than its row counts would stop with nothing left to do.
     static bool HasPackagedCleanLevels(Tables tables) => Playable(tables).All(level =>
         !level.IsCleanLevel || tables.TbTreatmentChapterCfg.GetOrDefault(level.Story) is not { IsLocal: true } chapter ||
-        PackagedScene.StepsOf(level, chapter) >= level.MiniStepNum.Sum());
+        PackagedScene.StepsOf(level, chapter) >= level.MiniStepNum.Sum(count => (long)count));
 
     // The story that ends a chapter shows its character before and after, and the next chapter's before.
     static bool HasPhotos(Tables tables) => Playable(tables).Select(level => level.Story).Distinct()
