@@ -47,25 +47,17 @@ public sealed class UnplayableTableTests : GameTest
     {
         const string Levels = "tbtreatmentcfg";
         var changed = Regex.Replace(ConfigUtillity.LoadPackagedTable(Levels), pattern, replacement);
-        var files = new ConfigUtillity();
-        var record = files.LoadVersionConfig();
-        record.pourtide[Levels] = "99.0.0";
-        files.SaveConfig(FileRes.CONFIG_VERSION, JsonUtils.ToJson(record));
-        files.SaveConfig(Levels, changed);
-        List<string> log = [];
-        Log.Written += Note;
+        Downloads.Store(Levels, changed);
 
+        var log = Downloads.Start();
         var atStart = TableMgr.Tables.TbTreatmentCfg;
         var refusal = Assert.Throws<ArgumentException>(() => TableMgr.Reload(Levels, changed));
 
-        Log.Written -= Note;
         Assert.Equal([1, 2, 1], atStart.DataList[0].MiniStepNum);
         Assert.Equal("chapter1/level1", atStart.DataList[0].ResourcePath);
         Assert.Contains(log, line => line.Contains($"{Levels} gives way to the packaged one"));
         Assert.Contains("is unplayable", refusal.InnerException!.Message);
         Assert.Same(atStart, TableMgr.Tables.TbTreatmentCfg);
-
-        void Note(LogSeverity severity, string line) => log.Add(line);
     }
 
     [Fact]

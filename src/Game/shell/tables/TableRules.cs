@@ -58,11 +58,7 @@ static partial class TableRules
         new("a selection level's right tool needs a button", HasRightButtons, typeof(TbTreatmentCfg)),
         new("a treatment level needs a spot and its animations in its chapter's hall, and so do its choices",
             FitsTheHalls, typeof(TbTreatmentCfg), typeof(TbTreatmentSelectionCfg), typeof(TbTreatmentChapterCfg)),
-        new("the Christmas prizes must be backgrounds and a tube skin",
-            HasChristmasPrizes, typeof(TbChristmasCfg), typeof(TbBgCfg), typeof(TbContainerCfg)),
-        new("the decorations must be those of the packaged tree", FitsTheTree, typeof(TbChristmasTreeCfg)),
-        new("the tree's steps must climb to the whole tree by the ids 0, 1, 2 …, and each pay a prop or a currency",
-            ClimbsTheTree, typeof(TbChristmasTreeStepCfg)),
+        .. ChristmasRules,
     ];
 
     static IEnumerable<int> PackagedMonths => new TbChallengeCalendar(Tables.Packaged(typeof(TbChallengeCalendar))).DataMap.Keys;
