@@ -5,7 +5,8 @@ namespace Tests;
 
 public sealed class ChristmasTableTests : GameTest
 {
-    const string Decorations = "tbchristmastreecfg", Steps = "tbchristmastreestepcfg", Settings = "tbchristmascfg", Windows = "tbactivity";
+    const string Decorations = "tbchristmastreecfg", Steps = "tbchristmastreestepcfg";
+    const string Settings = "tbchristmascfg", Windows = "tbactivity";
     const string LastRow = @",\s*\{[^{]*\}\s*\]$", End = @"\]$";
     const string Star = @"""IconPath"": ""christmas/texture/offers/star.png"", ""loopAnimation"": """", ""sound"": """"";
     const string Snow = @"""loopAnimation"": """", ""sound"": ""deco_snow";

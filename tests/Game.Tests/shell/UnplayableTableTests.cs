@@ -43,7 +43,7 @@ public sealed class UnplayableTableTests : GameTest
     [Theory]
     [InlineData(@"StepNum"": \[1, 2, 1\]", @"StepNum"": [2147483647, 2147483647, 1]")]
     [InlineData(@"chapter1/level1""", @"chapter1/level1_rig""")]
-    public void A_table_that_cannot_be_checked_gives_way_at_start_and_is_refused_when_it_arrives(string pattern, string replacement)
+    public void A_table_that_cannot_be_checked_gives_way_at_start_and_is_refused_on_arrival(string pattern, string replacement)
     {
         const string Levels = "tbtreatmentcfg";
         var changed = Regex.Replace(ConfigUtillity.LoadPackagedTable(Levels), pattern, replacement);

@@ -8,7 +8,7 @@ public readonly struct CfgValue(JsonElement json, string key = "")
 {
     public CfgValue this[string member] => new(Expect(JsonValueKind.Object).TryGetProperty(member, out var value) ? value : default, member);
 
-    /// <summary>A number past the int limit is a <see cref="SerializationException"/>, not the number that it wraps round to.</summary>
+    /// <summary>A number past the int limit is a <see cref="SerializationException"/>, not the number it would wrap to.</summary>
     public int Int => Long is var number && number is >= int.MinValue and <= int.MaxValue
         ? (int)number
         : throw new SerializationException($"\"{key}\" is {number}, past the int limit.");

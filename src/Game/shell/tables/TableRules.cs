@@ -12,7 +12,7 @@ sealed record TableRule(string Need, Func<Tables, bool> Holds, params Type[] Con
         }
         catch (Exception error)
         {
-            LogUtils.LogError($"The tables could not be checked for \"{Need}\", and so are taken not to meet it: {error.Message}");
+            LogUtils.LogError($"The tables could not be checked for \"{Need}\", and so count as not meeting it: {error.Message}");
             return true;
         }
     }
