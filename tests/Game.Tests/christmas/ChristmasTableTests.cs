@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.RegularExpressions;
 
 namespace Tests;
@@ -5,6 +6,7 @@ namespace Tests;
 public sealed class ChristmasTableTests : GameTest
 {
     const string Decorations = "tbchristmastreecfg", Steps = "tbchristmastreestepcfg";
+    const string Settings = "tbchristmascfg", Windows = "tbactivity";
     const string LastRow = @",\s*\{[^{]*\}\s*\]$", End = @"\]$";
     const string Star = @"""IconPath"": ""christmas/texture/offers/star.png"", ""loopAnimation"": """", ""sound"": """"";
     const string Snow = @"""loopAnimation"": """", ""sound"": ""deco_snow";
@@ -30,6 +32,42 @@ public sealed class ChristmasTableTests : GameTest
         Assert.Contains("is unplayable", refusal.InnerException!.Message);
     }
 
+    [Theory]
+    [InlineData(Steps, @"\[1101, 3\]", "[1001, -500]", false)]
+    [InlineData(Steps, @"\[1103, 2\]", "[1103, -2]", false)]
+    [InlineData(Steps, @"\[1104, 3\]", "[1050, -5]", false)]
+    [InlineData(Steps, @"\[1101, 3\]", "[1101, 4294967299]", false)]
+    [InlineData(Steps, @"\[1101, 3\]", "[1001, 50]", true)]
+    [InlineData(Decorations, @"""cost"": 1,", @"""cost"": -3,", false)]
+    [InlineData(Decorations, @"""cost"": 1,", @"""cost"": 4294967297,", false)]
+    [InlineData(Decorations, @"""preId"": \[8\]", @"""preId"": [99]", false)]
+    [InlineData(Decorations, @"""id"": 1, ""preId"": \[\]", @"""id"": 1, ""preId"": [3]", false)]
+    [InlineData(Decorations, @"""id"": 4, ""preId"": \[\]", @"""id"": 4, ""preId"": [4]", false)]
+    [InlineData(Decorations, @"""id"": 4, ""preId"": \[\], ""cost"": 2", @"""id"": 4, ""preId"": [1], ""cost"": 0", true)]
+    [InlineData(Settings, @"""WatchAdGetHat"": 2", @"""WatchAdGetHat"": -2", false)]
+    [InlineData(Settings, @"""WatchAdMaxTime"": 3", @"""WatchAdMaxTime"": -1", false)]
+    [InlineData(Settings, @"""InitSantaHatCount"": 0", @"""InitSantaHatCount"": -1", false)]
+    [InlineData(Settings, @"""ChristmasEventOpenLevel"": 10", @"""ChristmasEventOpenLevel"": -1", false)]
+    [InlineData(Settings, @"""WatchAdGetHat"": 2", @"""WatchAdGetHat"": 5", true)]
+    [InlineData(Windows, "1801439999", "1796083199", false)]
+    [InlineData(Windows, "1798070400", "-1", false)]
+    [InlineData(Windows, "1801439999", "1801526399", true)]
+    public void A_christmas_download_that_takes_from_the_player_or_can_never_be_finished_gives_way_to_the_packaged_one(
+        string name, string pattern, string replacement, bool isTaken)
+    {
+        var changed = Regex.Replace(ConfigUtillity.LoadPackagedTable(name), pattern, replacement);
+        Assert.NotEqual(ConfigUtillity.LoadPackagedTable(name), changed);
+        var packaged = InForce(name);
+        Downloads.Store(name, changed);
+
+        Relaunch();
+        var log = Downloads.Start();
+
+        Assert.Equal(isTaken, InForce(name) != packaged);
+        Assert.Equal(!isTaken, log.Any(line => line.Contains($"{name} gives way to the packaged one")));
+        if (!isTaken) Assert.Throws<ArgumentException>(() => TableMgr.Reload(name, changed));
+    }
+
     [Fact]
     public void Steps_may_pay_coins_and_hats()
     {
@@ -39,4 +77,12 @@ public sealed class ChristmasTableTests : GameTest
 
         Assert.Equal([1001, 1103, 1050, 1102], TableMgr.Tables.TbChristmasTreeStepCfg.DataList.Select(row => row.Reward[0]));
     }
+
+    static string InForce(string name) => name switch
+    {
+        Decorations => JsonSerializer.Serialize(TableMgr.Tables.TbChristmasTreeCfg.DataList),
+        Steps => JsonSerializer.Serialize(TableMgr.Tables.TbChristmasTreeStepCfg.DataList),
+        Settings => JsonSerializer.Serialize<ChristmasCfg>(TableMgr.Tables.TbChristmasCfg),
+        _ => JsonSerializer.Serialize(TableMgr.Tables.TbActivity.DataList),
+    };
 }

@@ -39,6 +39,27 @@ public sealed class UnplayableTableTests : GameTest
         Assert.Contains("is unplayable", refusal.InnerException!.Message);
     }
 
+    // Shapes on which the check itself fails: a sum past the int limit, and a level whose scene is a skeleton.
+    [Theory]
+    [InlineData(@"StepNum"": \[1, 2, 1\]", @"StepNum"": [2147483647, 2147483647, 1]")]
+    [InlineData(@"chapter1/level1""", @"chapter1/level1_rig""")]
+    public void A_table_that_cannot_be_checked_gives_way_at_start_and_is_refused_on_arrival(string pattern, string replacement)
+    {
+        const string Levels = "tbtreatmentcfg";
+        var changed = Regex.Replace(ConfigUtillity.LoadPackagedTable(Levels), pattern, replacement);
+        Downloads.Store(Levels, changed);
+
+        var log = Downloads.Start();
+        var atStart = TableMgr.Tables.TbTreatmentCfg;
+        var refusal = Assert.Throws<ArgumentException>(() => TableMgr.Reload(Levels, changed));
+
+        Assert.Equal([1, 2, 1], atStart.DataList[0].MiniStepNum);
+        Assert.Equal("chapter1/level1", atStart.DataList[0].ResourcePath);
+        Assert.Contains(log, line => line.Contains($"{Levels} gives way to the packaged one"));
+        Assert.Contains("is unplayable", refusal.InnerException!.Message);
+        Assert.Same(atStart, TableMgr.Tables.TbTreatmentCfg);
+    }
+
     [Fact]
     public void A_treatment_level_beyond_the_spots_of_its_hall_is_refused()
     {

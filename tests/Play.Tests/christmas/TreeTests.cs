@@ -164,6 +164,25 @@ public sealed class TreeTests
         Assert.Equal([(Coin, 50), (Hat, 5)], gains.Select(gain => (Number(gain, "propId"), Number(gain, "propNum"))));
     }
 
+    [Fact]
+    public void Downloads_that_would_take_from_the_player_leave_the_packaged_tree_to_open_and_buy()
+    {
+        JsonObject[] Rows(string table) => [.. Play.Table(table).Select(row => JsonObject.Create(row)!)];
+        var (steps, decorations) = (Rows("tbchristmastreestepcfg"), Rows("tbchristmastreecfg"));
+        steps[0]["reward"] = new JsonArray(1001, -500);
+        decorations[2]["cost"] = -3;
+        using var game = InSeason(hats: 2, owned: 2).Set("UNDO_PROP_COUNT", 0)
+            .WithTable("tbchristmastreestepcfg", steps).WithTable("tbchristmastreecfg", decorations).OpenTree();
+        var coins = game.Coins;
+
+        WaitForHats(game.Tap(game.FirstOffer())).Wait(3);
+
+        Assert.Equal([1, 2, 3], game.Decorations());
+        Assert.Equal((0, coins, 3), (game.Hats(), game.Coins, game.GetInt("UNDO_PROP_COUNT")));
+        Assert.Contains(game.Log, line => line.Contains("tbchristmastreestepcfg gives way to the packaged one"));
+        Assert.Contains(game.Log, line => line.Contains("tbchristmastreecfg gives way to the packaged one"));
+    }
+
     static int Number(JsonElement tracked, string property) => tracked.GetProperty(property).GetInt32();
 
     /// <summary>To the very frame in which the hats have landed and taps are let through again.</summary>

@@ -53,6 +53,18 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void A_stored_treatment_table_whose_step_counts_pass_the_int_limit_lets_every_start_through()
+    {
+        var packaged = File.ReadAllText(Path.Combine(Built.Repository, "content/builtin/table_export/tbtreatmentcfg.json"));
+        var levels = JsonSerializer.Deserialize<object[]>(packaged.Replace("[1, 2, 1]", "[2147483647, 2147483647, 1]"))!;
+        using var game = Play.Returning(level: 5).WithTable("tbtreatmentcfg", levels);
+
+        game.WaitForHall().Restart().WaitForHall();
+
+        Assert.Equal(2, game.Log.Count(line => line.Contains("tbtreatmentcfg gives way to the packaged one")));
+    }
+
+    [Fact]
     public void The_back_key_opens_one_quit_panel_and_none_under_another_layer()
     {
         using var game = Play.Returning(level: 6).Set("NEXT_LEVEL_CHEST_ID", 1).Set("NEXT_LEVEL_CHEST_UNLOCKLEVEL", 5);

@@ -122,9 +122,9 @@ public sealed class ConfigController : AbstractController
             {
                 this.SendCommand(new UpdateTableCfgCommand { tableName = name, jsonStr = text });
             }
-            catch (ArgumentException error)
+            catch (Exception error)
             {
-                LogUtils.LogError(error.InnerException?.Message);
+                LogUtils.LogError(error.InnerException?.Message ?? error.Message);
                 return false;
             }
         }

@@ -8,9 +8,11 @@ public readonly struct CfgValue(JsonElement json, string key = "")
 {
     public CfgValue this[string member] => new(Expect(JsonValueKind.Object).TryGetProperty(member, out var value) ? value : default, member);
 
-    public int Int => Long is var number && number == (int)number
+    /// <summary>A number past the int limit is a <see cref="SerializationException"/>, not the number it would wrap to.</summary>
+    public int Int => Long is var number && number is >= int.MinValue and <= int.MaxValue
         ? (int)number
-        : throw new SerializationException($"\"{key}\" is past the int limit.");
+        : throw new SerializationException($"\"{key}\" is {number}, past the int limit.");
+
     public long Long => (long)Expect(JsonValueKind.Number).GetDouble();
     public float Float => (float)Expect(JsonValueKind.Number).GetDouble();
     public bool Bool => json.ValueKind == JsonValueKind.True || Expect(JsonValueKind.False).GetBoolean();

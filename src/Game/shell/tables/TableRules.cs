@@ -1,7 +1,22 @@
 namespace cfg;
 
 /// <summary>Something that the game takes for granted of the tables it concerns.</summary>
-sealed record TableRule(string Need, Func<Tables, bool> Holds, params Type[] Concerns);
+sealed record TableRule(string Need, Func<Tables, bool> Holds, params Type[] Concerns)
+{
+    /// <summary>A rule whose check fails counts as broken: the game would fail on those tables the same way.</summary>
+    public bool IsBrokenBy(Tables tables)
+    {
+        try
+        {
+            return !Holds(tables);
+        }
+        catch (Exception error)
+        {
+            LogUtils.LogError($"The tables could not be checked for \"{Need}\", and so count as not meeting it: {error.Message}");
+            return true;
+        }
+    }
+}
 
 /// <summary>
 /// What a downloaded table must offer beyond reading well. It outlasts the run, so one that the game cannot be played with
@@ -43,11 +58,6 @@ static partial class TableRules
         new("a selection level's right tool needs a button", HasRightButtons, typeof(TbTreatmentCfg)),
         new("a treatment level needs a spot and its animations in its chapter's hall, and so do its choices",
             FitsTheHalls, typeof(TbTreatmentCfg), typeof(TbTreatmentSelectionCfg), typeof(TbTreatmentChapterCfg)),
-        new("the Christmas prizes must be backgrounds and a tube skin",
-            HasChristmasPrizes, typeof(TbChristmasCfg), typeof(TbBgCfg), typeof(TbContainerCfg)),
-        new("the decorations must be those of the packaged tree", FitsTheTree, typeof(TbChristmasTreeCfg)),
-        new("the tree's steps must climb to the whole tree by the ids 0, 1, 2 …, and each pay a prop or a currency",
-            ClimbsTheTree, typeof(TbChristmasTreeStepCfg)),
         new("a chest must pay no amount below zero, and its advertisement must multiply its coins within the int limit",
             tables => tables.TbLevelChestCfg.DataList.All(PaysItsChest), typeof(TbLevelChestCfg)),
         new("the chests must be numbered 1, 2 … in their order, and fall due at climbing levels from 0",
@@ -66,17 +76,16 @@ static partial class TableRules
         new($"a tube skin {CanBeWonNeed}", tables => tables.TbContainerCfg.DataList.All(CanBeWon), typeof(TbContainerCfg)),
         new("a house video must count down from 0 to an hour",
             tables => tables.TbCustomAdCfg.DataList.All(CanBeClosed), typeof(TbCustomAdCfg)),
-        new("an activity must not end before it starts",
-            tables => tables.TbActivity.DataList.All(activity => activity.EndTime >= activity.StartTime), typeof(TbActivity)),
         new("a country's group must count from 1",
             tables => tables.TbCountryCfg.DataList.All(country => country.Group >= 1), typeof(TbCountryCfg)),
+        .. ChristmasRules,
     ];
 
     static IEnumerable<int> PackagedMonths => new TbChallengeCalendar(Tables.Packaged(typeof(TbChallengeCalendar))).DataMap.Keys;
 
     /// <summary>The first broken rule among those that concern one of these tables.</summary>
     public static TableRule? FindBroken(Tables tables, IEnumerable<Type> suspects) =>
-        Array.Find(All, rule => rule.Concerns.Intersect(suspects).Any() && !rule.Holds(tables));
+        Array.Find(All, rule => rule.Concerns.Intersect(suspects).Any() && rule.IsBrokenBy(tables));
 
     static bool Exist(string bundle, params string[] assets) => assets.All(asset => LoadAssetBundle.Instance.Contains(asset, bundle));
 
@@ -116,7 +125,7 @@ static partial class TableRules
     // A level with fewer steps than its row counts would stop with nothing left to do.
     static bool HasPackagedCleanLevels(Tables tables) => Playable(tables).All(level =>
         !level.IsCleanLevel || tables.TbTreatmentChapterCfg.GetOrDefault(level.Story) is not { IsLocal: true } chapter ||
-        PackagedScene.StepsOf(level, chapter) >= level.MiniStepNum.Sum());
+        PackagedScene.StepsOf(level, chapter) >= level.MiniStepNum.Sum(count => (long)count));
 
     // The story that ends a chapter shows its character before and after, and the next chapter's before.
     static bool HasPhotos(Tables tables) => Playable(tables).Select(level => level.Story).Distinct()

@@ -1,5 +1,4 @@
 using System.Runtime.Serialization;
-using System.Text.Json;
 
 namespace cfg;
 
@@ -58,7 +57,7 @@ public sealed class Tables
             Read(table, loader(jsonStr));
             if (TableRules.FindBroken(this, [table]) is { } rule) throw new SerializationException($"{tableName} is unplayable: {rule.Need}.");
         }
-        catch (Exception error) when (IsOfTheText(error))
+        catch (Exception error)
         {
             mTables[table] = previous;
             throw new ArgumentException($"Table Reload Fail tableName : {tableName} jsonStr : {jsonStr}", error);
@@ -69,21 +68,20 @@ public sealed class Tables
 
     static string FileNameOf(Type table) => table.Name.ToLowerInvariant();
 
-    static bool IsOfTheText(Exception error) => error is JsonException or SerializationException or ArgumentException or InvalidOperationException;
-
     T Get<T>() => (T)mTables[typeof(T)];
 
     void Add<T>(Func<CfgValue, T> reader) where T : class => mReaders[typeof(T)] = reader;
 
     void Read(Type table, CfgValue file) => mTables[table] = mReaders[table](file);
 
+    // A downloaded text may fail to read in any way at all; the packaged one reads, or the build is broken.
     void Load(Type table, Func<string, CfgValue> loader)
     {
         try
         {
             Read(table, loader(FileNameOf(table)));
         }
-        catch (Exception error) when (IsOfTheText(error))
+        catch (Exception error)
         {
             UsePackaged(table, error.Message);
         }
