@@ -89,6 +89,10 @@ public sealed class SavedGameTests : PuzzleTest
     [InlineData("""[{"mColors":[1,1,2,2],"maskIndex":[7,7,7,-1]},{"mColors":[2,2,1,1]}]""")]
     [InlineData("""[{"mColors":[1,1,2,2],"maskIndex":[2,0,0,0]},{"mColors":[2,2,1,1],"maskIndex":[0,0,0,0]}]""")]
     [InlineData("""[{"mColors":[1,1,2,2],"maskIndex":[1,1,0,0]},{"mColors":[2,2,1,1],"maskIndex":[-1,0,0,0]}]""")]
+    [InlineData("""[{"mColors":[1,1,2,2],"maskIndex":[0,0,0,1]},{"mColors":[2,2,1,1]},{"mColors":[0,0,0,0]}]""")]
+    [InlineData("""[{"mColors":[1,1,2,2]},{"mColors":[2,2,1,1]},{"mColors":[0,0,0,0],"maskIndex":[0,1,1,1]}]""")]
+    [InlineData("""[{"mColors":[1,1,2,0],"maskIndex":[1,1,1,0]},{"mColors":[2,2,1,1]},{"mColors":[1,0,0,0]}]""")]
+    [InlineData("""[{"mColors":[1,1,2,2],"maskIndex":null,"maskCount":4},{"mColors":[2,2,1,1]},{"mColors":[0,0,0,0]}]""")]
     public void A_stored_board_that_the_rules_cannot_play_starts_its_level_afresh(string tubes)
     {
         var stored = $$"""{"mBottles":{{tubes}}}""";
@@ -139,7 +143,11 @@ public sealed class SavedGameTests : PuzzleTest
 
                 Assert.Equal("aaaabbbbccccdddd", string.Concat(Shown.ToLowerInvariant().Where(char.IsLetter).Order()));
                 Assert.Equal(4 - Model.GetFinishedBottlesCount(), Model.GetLevelWinPoint());
-                Assert.Equal(Shown, JsonUtils.FormJson<Board>(Prefs.GetString("BOARD_DATA")).Write());
+                var stored = JsonUtils.FormJson<Board>(Prefs.GetString("BOARD_DATA"));
+                Assert.Equal(Shown, stored.Write());
+
+                // What play writes, a later start must take back.
+                Assert.NotNull(StoredGame.Playable(stored));
             }
         }
     }

@@ -8,7 +8,7 @@ public static class StoredGame
 {
     /// <summary>
     /// Null unless every tube has four slots of known colours, lying without gaps, and a flag for each slot that says hidden or
-    /// shown.
+    /// shown, hidden only beneath the tube's top layer.
     /// </summary>
     public static Board? Playable(Board? board) => board?.mBottles?.TrueForAll(IsTube) == true ? board : null;
 
@@ -26,7 +26,12 @@ public static class StoredGame
     static bool IsTube(Bottle? tube) =>
         tube is { mColors.Count: Bottle.Capacity, maskIndex: null or { Count: Bottle.Capacity } } &&
         tube.mColors.TrueForAll(Enum.IsDefined) && tube.mColors.SkipWhile(IsLayer).All(color => !IsLayer(color)) &&
-        tube.maskIndex?.TrueForAll(flag => flag is 0 or Bottle.Hidden) != false;
+        tube.maskIndex?.TrueForAll(flag => flag is 0 or Bottle.Hidden) != false && HidesBeneathTop(tube);
+
+    // A hidden top layer can be neither poured nor revealed, and a hidden empty slot hides what is poured into it; no pour
+    // leaves either.
+    static bool HidesBeneathTop(Bottle tube) =>
+        !tube.HasHiddenLayer() || tube.maskIndex!.LastIndexOf(Bottle.Hidden) < tube.GetColorsCount() - 1;
 
     static bool IsLayer(BottleColor color) => color != BottleColor.Blank;
 
