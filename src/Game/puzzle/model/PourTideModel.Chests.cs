@@ -3,11 +3,12 @@ namespace PourTide;
 // Level chests. Past the table's last chest its recyclable rows come round at a fixed interval.
 public sealed partial class PourTideModel
 {
-    const string NextChestKey = "NEXT_LEVEL_CHEST_ID";
+    const string NextChestKey = "NEXT_LEVEL_CHEST_ID", UnlockLevelKey = "NEXT_LEVEL_CHEST_UNLOCKLEVEL";
     const int FirstChestId = 1;
 
     readonly PrefsIntProperty mNextLevelChestId = new(NextChestKey, FirstChestId);
-    readonly PrefsIntProperty mNextLevelChestUnlockLevel = new("NEXT_LEVEL_CHEST_UNLOCKLEVEL", Tables.TbLevelChestCfg.DataList[0].Reward.UnLockLevel);
+    readonly PrefsIntProperty mNextLevelChestUnlockLevel =
+        new(UnlockLevelKey, Tables.TbLevelChestCfg.DataList[0].Reward.UnLockLevel);
 
     static int ChestInterval => Tables.TbGlobal.LevelChestInterval;
 
@@ -28,7 +29,7 @@ public sealed partial class PourTideModel
     {
         if (TryGetLevelChestData(GetNextLevelChestId()) is { } row) return row;
         var recyclable = Tables.TbLevelChestCfg.DataList.Where(chest => chest.Reward.IsRecycle == 1).ToArray();
-        return recyclable[GetNextLevelChestId() % recyclable.Length];
+        return recyclable[(int)((uint)GetNextLevelChestId() % recyclable.Length)];
     }
 
     /// <summary>Pays the next chest and moves on to the one after. No change event is sent: the reward panel shows the gain.</summary>
@@ -57,17 +58,24 @@ public sealed partial class PourTideModel
     }
 
     public void UpdateNextLevelChestUnlockLevel() => mNextLevelChestUnlockLevel.Value =
-        TryGetLevelChestData(GetNextLevelChestId())?.Reward.UnLockLevel ?? GetNextChestUnloclLevel() + ChestInterval;
+        TryGetLevelChestData(GetNextLevelChestId())?.Reward.UnLockLevel ?? OneIntervalAfter(GetNextChestUnloclLevel());
 
-    // A save from before there were chests starts at the first one still ahead. Storing the id makes this happen once.
+    // Past the int limit a chest would be due at once, and so would every one after it.
+    static int OneIntervalAfter(int level) => (int)Math.Min((long)level + ChestInterval, int.MaxValue);
+
+    // A save from before there were chests starts at the first one still ahead, and so does one whose chest cannot be, with an id
+    // or a level below the first. Storing the id makes this happen once.
     void MigrateLevelChest()
     {
-        if (Prefs.HasKey(NextChestKey)) return;
+        var isStored = Prefs.HasKey(NextChestKey);
+        var id = mUtil.LoadInt(NextChestKey, FirstChestId, FirstChestId, int.MaxValue);
+        var level = mUtil.LoadInt(UnlockLevelKey, GetNextChestUnloclLevel(), 0, int.MaxValue);
+        if (isStored && id == GetNextLevelChestId() && level == GetNextChestUnloclLevel()) return;
         var (chests, index) = (Tables.TbLevelChestCfg.DataList, GetActiveLevelIndex());
         var next = index == 0 ? chests[0] : chests.FirstOrDefault(chest => chest.Reward.UnLockLevel > index);
 
         // Skipping an id keeps the table's last chest from passing for the previous one.
         SetNextLevelChestId(next?.Id ?? chests.Count + 2);
-        mNextLevelChestUnlockLevel.Value = next?.Reward.UnLockLevel ?? index + ChestInterval;
+        mNextLevelChestUnlockLevel.Value = next?.Reward.UnLockLevel ?? OneIntervalAfter(index);
     }
 }

@@ -6,15 +6,18 @@ namespace PourTide;
 /// </summary>
 public sealed partial class PourTideModel : AbstractModel
 {
-    const string WinPointKey = "LEVEL_WIN_POINT", DecalListKey = "DECAL_FINISHED_LIST";
+    const string WinPointKey = "LEVEL_WIN_POINT", DecalListKey = "DECAL_FINISHED_LIST", LevelIndexKey = "ACTIVE_LEVEL_INDEX";
     const int NoPick = -1;
+
+    /// <summary>The last index whose level number can be shown.</summary>
+    const int MostLevelIndex = int.MaxValue - 1;
 
     /// <summary>The win point while no level is in progress.</summary>
     const int NoLevelWinPoint = 999;
 
     public readonly PrefsBooleanProperty mIsDecalLevel = new("IS_DECAL_LEVEL");
 
-    readonly PrefsIntProperty mActiveLevelIndex = new("ACTIVE_LEVEL_INDEX");
+    readonly PrefsIntProperty mActiveLevelIndex = new(LevelIndexKey);
     readonly PrefsIntProperty mFailCount = new("FAIL_COUNT");
     readonly PrefsIntProperty mChallengeFailCount = new("CHALLENGE_FAIL_COUNT");
     readonly PrefsIntProperty mRandomIndex = new("RANDOM_INDEX", NoPick);
@@ -54,7 +57,8 @@ public sealed partial class PourTideModel : AbstractModel
 
     public void SetActiveLevelIndex(int value) => mActiveLevelIndex.Value = value;
 
-    public void IncreaseActiveLevelIndex(int count) => mActiveLevelIndex.Value += count;
+    public void IncreaseActiveLevelIndex(int count) =>
+        mActiveLevelIndex.Value += Math.Min(count, MostLevelIndex - GetActiveLevelIndex());
 
     /// <summary>Counted from 1, as screens and reports show it.</summary>
     public int GetLevelNum() => GetActiveLevelIndex() + 1;
@@ -164,6 +168,8 @@ public sealed partial class PourTideModel : AbstractModel
     protected override void OnInit()
     {
         mUtil = this.GetUtility<StorageUtillity>();
+        var index = mUtil.LoadInt(LevelIndexKey, 0, 0, MostLevelIndex);
+        if (index != GetActiveLevelIndex()) SetActiveLevelIndex(index);
         mLevelWinPoint = mUtil.LoadInt(WinPointKey, NoLevelWinPoint);
         decalFinishList = mUtil.LoadJson(DecalListKey, decalFinishList);
         LoadGames();

@@ -22,9 +22,33 @@ public sealed class StorageUtillity : IUtility
         return SetAside(key, $"{count}", "the default is used", defaultValue);
     }
 
+    /// <summary>
+    /// A number that has bounds, such as an index or an id. One outside them is kept aside like malformed text, and the nearest
+    /// bound takes its place in the store, so that a value bound to the key reads it too.
+    /// </summary>
+    public int LoadInt(string key, int defaultValue, int least, int most)
+    {
+        var value = LoadInt(key, defaultValue);
+        if (value >= least && value <= most) return value;
+        var nearest = Math.Clamp(value, least, most);
+        SaveInt(key, nearest);
+        return SetAside(key, $"{value}", $"{nearest} is used", nearest);
+    }
+
     public void SaveFloat(string key, float value) => Prefs.SetFloat(key, value);
 
     public float LoadFloat(string key, float defaultValue = 0) => Prefs.GetFloat(key, defaultValue);
+
+    /// <summary>
+    /// A measure that has bounds. One outside them, or no number at all, is kept aside, and the default takes its place.
+    /// </summary>
+    public float LoadFloat(string key, float defaultValue, float least, float most)
+    {
+        var value = LoadFloat(key, defaultValue);
+        if (value >= least && value <= most) return value;
+        SaveFloat(key, defaultValue);
+        return SetAside(key, $"{value}", "the default is used", defaultValue);
+    }
 
     public void SaveString(string key, string value) => Prefs.SetString(key, value);
 

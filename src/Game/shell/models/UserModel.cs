@@ -73,7 +73,12 @@ public sealed class UserModel : AbstractModel, IGameMember
 
     public int GetPropNum(PropId id) => PropInfo.GetValueOrDefault(id)?.Value ?? 0;
 
-    public void InitScreenSafeY() => ScreenSafeY = new(StorageKeys.ScreenSafeY, Platform.Instance.GetSafeAreaMaxY());
+    /// <summary>A stored inset that is no number, or more than the screen, gives way to the screen's own.</summary>
+    public void InitScreenSafeY()
+    {
+        var inset = Storage.LoadFloat(StorageKeys.ScreenSafeY, Platform.Instance.GetSafeAreaMaxY(), 0, Screen.Height);
+        ScreenSafeY = new(StorageKeys.ScreenSafeY, inset);
+    }
 
     /// <param name="planIndex">Which of the two test groups, from 1.</param>
     public void SaveDevicePlan(int planIndex)
