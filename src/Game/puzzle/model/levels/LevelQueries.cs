@@ -57,9 +57,12 @@ public sealed class GetLevelEntryQuery : LevelQuery<PourTideLevelData>
             ? PourTideLevelData.FirstChallengeNum
             : PourTideLevelData.ChallengeNum(calendar.curSelectYear.Value, calendar.curSelectMonth.Value, calendar.curSelectDay.Value);
 
-        // A day that the file lacks borrows another day's level, always the same one.
+        // A day that the file lacks borrows another day's level, always the same one; a long, as the negative limit has no
+        // positive twin.
         var entries = Model.GetAllChallengeLevelData();
-        return entries.Count == 0 ? null : entries.Find(entry => entry.num == num) ?? entries[Math.Abs(num) % entries.Count];
+        return entries.Count == 0
+            ? null
+            : entries.Find(entry => entry.num == num) ?? entries[(int)(Math.Abs((long)num) % entries.Count)];
     }
 }
 
