@@ -110,6 +110,7 @@ public sealed class TableTests : GameTest
     [InlineData("tbchallengecalendar", @"""propCount"": 1", @"""propCount"": -1")]
     [InlineData("tbchallengecalendar", @"""unLockLevel"": 5", @"""unLockLevel"": -5")]
     [InlineData("tbchallengecalendar", @"""unLockLevel"": 28", @"""unLockLevel"": 29")]
+    [InlineData("tbchallengecalendar", @"""reward"": \[", @"""reward"": [{""unLockLevel"": 1, ""propReward"": [], ""currencyReward"": []}, ")]
     [InlineData("tbtreatmentchaptercfg", @"\[1103, 1\]", "[1103, -1]")]
     [InlineData("tbglobal", @"NormalLevelCoinReward"": 40", @"NormalLevelCoinReward"": -40")]
     [InlineData("tbglobal", @"HardLevelCoinReward"": 80", @"HardLevelCoinReward"": -80")]

@@ -60,6 +60,23 @@ public sealed class UnplayableTableTests : GameTest
         Assert.Same(atStart, TableMgr.Tables.TbTreatmentCfg);
     }
 
+    // A downloaded chapter's levels cannot be held to its scenes, but their steps are still counted in an int.
+    [Fact]
+    public void A_downloaded_chapter_whose_steps_pass_the_int_limit_is_refused()
+    {
+        var chapters = PackagedRows("tbtreatmentchaptercfg");
+        chapters[^1]!["isLocal"] = false;
+        TableMgr.Reload("tbtreatmentchaptercfg", chapters.ToJsonString());
+        var levels = PackagedRows("tbtreatmentcfg");
+        var last = chapters[^1]!["id"]!.GetValue<int>();
+        levels.Last(level => level!["story"]!.GetValue<int>() == last && level["type"]!.GetValue<int>() == 2)!["miniStepNum"] =
+            new JsonArray(int.MaxValue, int.MaxValue, 1);
+
+        var refusal = Assert.Throws<ArgumentException>(() => TableMgr.Reload("tbtreatmentcfg", levels.ToJsonString()));
+
+        Assert.Contains("its steps", refusal.InnerException!.Message);
+    }
+
     [Fact]
     public void A_treatment_level_beyond_the_spots_of_its_hall_is_refused()
     {

@@ -19,6 +19,9 @@ public sealed class ChallengeProgressWidget : Component, IGameMember
 
     ChallengeCalendarModel Model => this.GetModel<ChallengeCalendarModel>();
 
+    /// <summary>How many of a month's gifts the bar can show, and so open.</summary>
+    public int GiftBoxes => gifts.Length;
+
     /// <summary>Whether any month shown so far has every day won.</summary>
     public bool GetIsAllFinished() => isAllFinished;
 

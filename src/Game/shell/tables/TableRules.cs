@@ -64,6 +64,7 @@ static partial class TableRules
             tables => ComeInTurn(tables.TbLevelChestCfg.DataList), typeof(TbLevelChestCfg)),
         new("a month's gift must pay no amount below zero, and open on a number of days won that the month has",
             tables => tables.TbChallengeCalendar.DataList.All(PaysWithinItsMonth), typeof(TbChallengeCalendar)),
+        new("a month must give no more gifts than the calendar has boxes to open them", HasBoxesForItsGifts, typeof(TbChallengeCalendar)),
         new("a chapter must pay no amount below zero",
             tables => tables.TbTreatmentChapterCfg.DataList.All(PaysItsChapter), typeof(TbTreatmentChapterCfg)),
         new("a win must pay no coins below zero, its advertisement must multiply them within the int limit, and not below 0 times a day",
@@ -103,6 +104,10 @@ static partial class TableRules
         DateOnly.TryParseExact($"{month.Id}", "yyyyMM", out _) && month.Reward.Count > 0 && month.Reward.All(CanBePaid) &&
         Exist(ABRes.COMMON_AB, month.Lokccup, month.Unlockcup, month.Calendarcup);
 
+    // The bar opens the gifts whose boxes it has; another gift could never be won.
+    static bool HasBoxesForItsGifts(Tables tables) =>
+        tables.TbChallengeCalendar.DataList.Select(month => month.Reward.Count).DefaultIfEmpty().Max() <= PackagedScene.ChallengeGiftBoxes();
+
     static bool IsComplete(TreatmentChapterCfg chapter) =>
         Exist(ABRes.TREATMENT_AB, chapter.HallPath) && Exist(ABRes.PLOT_AB, chapter.StartAnimation, chapter.EndAnimation) &&
         chapter.Reward.All(reward => reward is [var id, _] && (IsProp(id) || id == (int)PropId.coin));
@@ -115,8 +120,10 @@ static partial class TableRules
     static bool IsFollowedBy(TreatmentCfg level, TreatmentCfg next) =>
         next.Id == level.Id + 1 && (next.Story, next.Level) == (next.Level == 0 ? (level.Story + 1, 0) : (level.Story, level.Level + 1));
 
+    // The steps are counted through in an int, also those of a chapter whose scenes are downloaded and so cannot be seen here.
     static bool HasSteps(TreatmentCfg level) =>
-        level.MiniStepNum.Count > 0 && level.MiniStepNum.All(count => count > 0) && level.StepIconPath.Count >= level.MiniStepNum.Count;
+        level.MiniStepNum.Count > 0 && level.MiniStepNum.All(count => count > 0) && IsAmount(level.MiniStepNum.Sum(count => (long)count)) &&
+        level.StepIconPath.Count >= level.MiniStepNum.Count;
 
     static bool HasChoices(TreatmentCfg level, Tables tables) =>
         level.IsSelectionLevel && tables.TbTreatmentSelectionCfg.GetOrDefault(level.Id) is { } choices &&

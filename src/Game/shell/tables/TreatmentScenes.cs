@@ -28,6 +28,9 @@ static class PackagedScene
     public static int SelectionButtons() => Look(PrefabRes.TREATMENT_SELECTION_PANEL, ABRes.TREATMENT_AB,
         (TreatmentSelectionPanel panel) => panel.buttons.Length);
 
+    public static int ChallengeGiftBoxes() => Look(PrefabRes.CHALLENGE_PANEL, ABRes.COMMON_AB,
+        root => root.GetInChildren<ChallengeProgressWidget>()?.GiftBoxes ?? 0);
+
     /// <summary>The steps of a clean level, or none when its bundle lacks it.</summary>
     public static int? StepsOf(TreatmentCfg level, TreatmentChapterCfg chapter)
     {
