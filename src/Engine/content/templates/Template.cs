@@ -20,6 +20,24 @@ public sealed class Template : Asset
 
     /// <summary>Builds the tree and gives a component of its root.</summary>
     public T Instantiate<T>(Node? parent = null) where T : class => Instantiate(parent).Require<T>();
+
+    /// <summary>
+    /// Builds the tree where none of its components wakes, reads it, and takes it down before returning rather than at
+    /// the end of the frame: many looks within one frame would otherwise keep every tree, with the bundles its pictures
+    /// lie in. What is read must not be a node or component of the tree, which is gone by then.
+    /// </summary>
+    public T Look<T>(Func<Node, T> read)
+    {
+        var hidden = new Node("Looked at", active: false);
+        try
+        {
+            return read(Instantiate(hidden));
+        }
+        finally
+        {
+            hidden.DestroyNow();
+        }
+    }
 }
 
 /// <summary>What a node was made from, and the other nodes made with it.</summary>

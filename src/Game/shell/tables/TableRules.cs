@@ -85,8 +85,8 @@ static partial class TableRules
     static IEnumerable<int> PackagedMonths => new TbChallengeCalendar(Tables.Packaged(typeof(TbChallengeCalendar))).DataMap.Keys;
 
     /// <summary>The first broken rule among those that concern one of these tables.</summary>
-    public static TableRule? FindBroken(Tables tables, IEnumerable<Type> suspects) =>
-        Array.Find(All, rule => rule.Concerns.Intersect(suspects).Any() && rule.IsBrokenBy(tables));
+    public static TableRule? FindBroken(Tables tables, IEnumerable<Type> suspects) => PackagedScene.Screening(() =>
+        Array.Find(All, rule => rule.Concerns.Intersect(suspects).Any() && rule.IsBrokenBy(tables)));
 
     static bool Exist(string bundle, params string[] assets) => assets.All(asset => LoadAssetBundle.Instance.Contains(asset, bundle));
 

@@ -3,22 +3,44 @@ namespace cfg;
 /// <summary>A look at a packaged scene that a table's rows name.</summary>
 static class PackagedScene
 {
+    // The scenes looked at during a screening, whose references are given back once it ends.
+    static List<(string Path, string Bundle)>? mKept;
+
     /// <summary>
-    /// Builds the scene where none of its components wakes, and so none reads the tables being judged; reads its root, takes it
-    /// down again and gives back the reference that loading it took.
+    /// Keeps the bundles that the looks open until the checks end: a chapter's clean levels would otherwise open the chapter,
+    /// and the large bundles it needs, once for each level.
+    /// </summary>
+    public static T Screening<T>(Func<T> check)
+    {
+        if (mKept != null) return check();
+        mKept = [];
+        try
+        {
+            return check();
+        }
+        finally
+        {
+            var kept = mKept;
+            mKept = null;
+            foreach (var (path, bundle) in kept) ResourcesLoad.Instance.ReleaseAsset(path, bundle);
+        }
+    }
+
+    /// <summary>
+    /// Builds the scene where none of its components wakes, and so none reads the tables being judged; reads its root and
+    /// takes it down again. The reference that loading it took is given back, at the end of the screening within one.
     /// </summary>
     public static T Look<T>(string path, string bundle, Func<Node, T> read)
     {
         var scene = ResourcesLoad.Require<Template>(path, bundle);
-        var hidden = new Node("Screened scene", active: false);
         try
         {
-            return read(scene.Instantiate(hidden));
+            return scene.Look(read);
         }
         finally
         {
-            hidden.Destroy();
-            ResourcesLoad.Instance.ReleaseAsset(path, bundle);
+            if (mKept != null) mKept.Add((path, bundle));
+            else ResourcesLoad.Instance.ReleaseAsset(path, bundle);
         }
     }
 
