@@ -23,10 +23,13 @@ public sealed class Restless(Play game, int seed)
 
     const float PollSeconds = 0.25f;
 
+    /// <summary>Of game time: longer than any pour.</summary>
+    const float PourSeconds = 1.5f;
+
     /// <summary>Of game time: longer than the way from the hall to a level's first tap takes.</summary>
     const float MostSecondsToBoard = 5;
 
-    /// <summary>Pours that went otherwise than meant, from a tube lifted before or as a swap, then the player stops.</summary>
+    /// <summary>Pours that went otherwise than meant, after which the player stops following.</summary>
     const int MostStrayPours = 3;
 
     /// <summary>More than any level takes.</summary>
@@ -158,9 +161,11 @@ public sealed class Restless(Play game, int seed)
                 continue;
             }
 
-            // The first tap poured a tube lifted before, or swapped; the second then lifted the target, and a third lowers it.
+            // The first tap went to a tube still filling from the last pour, which takes none, or poured a tube lifted before, or
+            // swapped; the second then lifted the target, and a third lowers it. Then the pours in flight end.
             strays++;
             game.Tap(target.Middle);
+            Wait(PourSeconds);
         }
     }
 
