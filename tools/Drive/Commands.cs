@@ -38,6 +38,7 @@ sealed class Commands(Driver driver)
             ["panels"] => new { panels = Sight.Panels(), quit = Runtime.IsQuitRequested },
             ["pixel", var x, var y] => new { color = driver.ColorAt(Pixel(x, y)) },
             ["music"] => new { track = AudioKit.MusicPlayer?.Name },
+            ["clock"] => new { time = driver.Now },
             ["nodes"] => new { nodes = Sight.Nodes() },
             ["spots", var name] => new { spots = Sight.Named(name).Select(Sight.Describe) },
             ["tubes"] => new { tubes = Sight.Tubes(), overPanels = Camera.Stack[^1].DrawsWorld },

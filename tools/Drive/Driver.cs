@@ -95,6 +95,9 @@ sealed class Driver : IDisposable
         Frame();
     }
 
+    /// <summary>The wall clock, which moves on with every frame.</summary>
+    public DateTime Now => mClock.Now;
+
     public void SetClock(DateTime time) => mClock.Now = time;
 
     public SKSurface Draw()

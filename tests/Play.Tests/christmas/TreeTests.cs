@@ -9,13 +9,11 @@ public sealed class TreeTests
     const int MiddleX = 270;
     const int TreeReward = 11, Undo = 1101, AddTube = 1102, Hint = 1103, Swap = 1104;
 
-    static readonly string[] PropKeys = ["UNDO_PROP_COUNT", "HINT_PROP_COUNT", "SWAP_PROP_COUNT", "ADD_EMPTY_PROP_COUNT"];
-
     [Fact]
     public void Double_clicks_buy_the_whole_tree_and_every_reward_comes_once()
     {
         using var game = InSeason(hats: 41, clock: ChristmasDay);
-        foreach (var key in PropKeys) game.Set(key, 0);
+        foreach (var key in Play.PropKeys) game.Set(key, 0);
         game.OpenTree();
 
         game.DoubleTap("EveGift").Tap("Use").Wait(0.5f);
@@ -29,7 +27,7 @@ public sealed class TreeTests
         game.Tap("Use").Wait(0.5f).Tap("Use").WaitForPanel("christmas_panel").Tap("Exit").WaitForHall().Restart().OpenTree();
 
         Assert.Equal(1, game.Hats());
-        Assert.Equal([3, 2, 3, 3], PropKeys.Select(game.GetInt));
+        Assert.Equal([3, 2, 3, 3], Play.PropKeys.Select(game.GetInt));
         Assert.Equal([Undo, Hint, Swap, AddTube], game.Tracked("PropAdd")
             .Where(gain => gain.GetProperty("propOutputType").GetInt32() == TreeReward).Select(gain => gain.GetProperty("propId").GetInt32()));
         Assert.Equal([15, 14], game.IntList("UN_LOCK_BG_LIST").Where(id => id >= 14));

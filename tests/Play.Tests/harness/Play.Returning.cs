@@ -8,6 +8,9 @@ public sealed partial class Play
     public const string CoinsKey = "CurrencyInfo_1";
     public const string LevelIndexKey = "ACTIVE_LEVEL_INDEX";
 
+    /// <summary>Where the four props are counted.</summary>
+    public static readonly string[] PropKeys = ["UNDO_PROP_COUNT", "HINT_PROP_COUNT", "SWAP_PROP_COUNT", "ADD_EMPTY_PROP_COUNT"];
+
     static readonly string[] Tutorials =
     [
         "ChallengeTutorLogic", "ChangeOneTutorLogic", "ChangeTwoTutorLogic", "TreatmentSelectionTutorLogic", "TreatmentBackTutorLogic",

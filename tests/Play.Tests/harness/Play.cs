@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.Json;
 
 namespace Tests;
@@ -21,6 +22,7 @@ public sealed partial class Play : IDisposable
 
     const float PollSeconds = 0.25f;
     const int LogLinesShown = 30;
+    const string MarkWords = "log mark ";
     static readonly TimeSpan LogPatience = TimeSpan.FromSeconds(20);
 
     readonly ConcurrentQueue<string> mLog = new();
@@ -49,9 +51,12 @@ public sealed partial class Play : IDisposable
         get
         {
             CatchUpWithLog();
-            return mLog;
+            return GameLog;
         }
     }
+
+    /// <summary>The game's wall clock, which moves on with every frame.</summary>
+    public DateTime Clock => Send("clock").GetProperty("time").GetDateTime();
 
     public string[] Panels => Send("panels").GetProperty("panels").Deserialize<string[]>()!;
     public Seen[] Nodes => Send("nodes").GetProperty("nodes").Deserialize<Seen[]>(JsonSerializerOptions.Web)!;
@@ -154,6 +159,9 @@ public sealed partial class Play : IDisposable
         return Restart();
     }
 
+    /// <summary>Kills the game and launches it again on the same data, with the wall clock where the game had taken it.</summary>
+    public Play RestartOnItsClock() => Restart(Clock.ToString("s", CultureInfo.InvariantCulture));
+
     public void Dispose()
     {
         Kill();
@@ -164,14 +172,17 @@ public sealed partial class Play : IDisposable
     void CatchUpWithLog()
     {
         if (mProcess.HasExited) return;
-        var mark = $"log mark {Guid.NewGuid():N}";
+        var mark = $"{MarkWords}{Guid.NewGuid():N}";
         Send($"mark {mark}");
         if (!SpinWait.SpinUntil(() => mLog.Any(line => line.EndsWith(mark)), LogPatience)) throw Failure("The log stopped");
     }
 
+    // Without the marks of catching up.
+    IEnumerable<string> GameLog => mLog.Where(line => !line.Contains(MarkWords));
+
     JsonElement Get(string key) => Send($"get {key}").GetProperty("value");
 
-    InvalidOperationException Failure(string what) => new($"{what}.\n{string.Join('\n', mLog.TakeLast(LogLinesShown))}");
+    InvalidOperationException Failure(string what) => new($"{what}.\n{string.Join('\n', GameLog.TakeLast(LogLinesShown))}");
 
     Process Launch()
     {

@@ -44,7 +44,7 @@ public static class Winning
     }
 
     /// <summary>Each tube's layers, hidden ones too, with one character for each colour; none between levels.</summary>
-    static string[] SavedTubes(this Play game)
+    public static string[] SavedTubes(this Play game)
     {
         var json = game.GetText(game.GetInt("IS_CHALLENGE_LEVEL") == 1 ? "CHALLENGE_BOARD_DATA" : "BOARD_DATA");
         if (json is "" or "null") return [];

@@ -22,7 +22,6 @@ public sealed class KillTests(ITestOutputHelper output)
 
 
     static readonly string[] Unlocks = ["UN_LOCK_BG_LIST", "UN_LOCK_BOTTLE_LIST"];
-    static readonly string[] Props = ["UNDO_PROP_COUNT", "HINT_PROP_COUNT", "SWAP_PROP_COUNT", "ADD_EMPTY_PROP_COUNT"];
 
     /// <param name="Prepare">Plays up to the tap that decides.</param>
     /// <param name="Decide">That tap, as a command for the game.</param>
@@ -38,11 +37,11 @@ public sealed class KillTests(ITestOutputHelper output)
         new Deal("a win", () => Play.Returning(level: 9).WithBoard("aaa a -").EnterBoard().Tap("Tube1"), _ => "tap Tube0", 8,
             [Play.LevelIndexKey, Play.CoinsKey, .. Unlocks]),
         new Deal("a hint bought with coins", () => Play.Returning(level: 8, coins: 150).Set("HINT_PROP_COUNT", 0).EnterBoard().Tap("Hint")
-            .WaitForPanel("prop_get_panel"), game => Tap(game.WaitForTappable("CoinBtn")), 2, [Play.CoinsKey, .. Props]),
+            .WaitForPanel("prop_get_panel"), game => Tap(game.WaitForTappable("CoinBtn")), 2, [Play.CoinsKey, .. Play.PropKeys]),
         new Deal("a skin bought with coins", () => Play.At(level: 22, coins: 400).OpenSkins(), game => Tap(game.WaitForTappable("Skin3/Offer/Buy")), 2,
             [Play.CoinsKey, SkinKey, .. Unlocks]),
         new Deal("a decoration bought with hats", () => InSeason(hats: 20, owned: 2).OpenTree(), game => Tap(game.FirstOffer()), 6,
-            [HatsKey, OwnedKey, .. Props, .. Unlocks]),
+            [HatsKey, OwnedKey, .. Play.PropKeys, .. Unlocks]),
     };
 
     [Theory]

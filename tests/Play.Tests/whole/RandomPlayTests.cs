@@ -1,4 +1,4 @@
-using System.Globalization;
+using System.Diagnostics;
 using Xunit.Abstractions;
 
 namespace Tests;
@@ -34,9 +34,15 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
             _ => Tests.Play.Returning(520, coins: 5000, clock, settings, "--seed", $"{seed}"),
         };
 
-        var player = new Restless(game, seed, DateTime.Parse(clock, CultureInfo.InvariantCulture));
-        player.Go(Setting("RESTLESS_ACTIONS", DefaultActions));
-        output.WriteLine($"{save}, seed {seed}: {player.Seconds / 3600:0.00} game hours, {player.Restarts} restarts, level {game.Level}.");
+        var (first, stopwatch) = (game.Level, Stopwatch.StartNew());
+        var player = new Restless(game, seed);
+        var actions = Setting("RESTLESS_ACTIONS", DefaultActions);
+        player.Go(actions);
+        var firstWin = player.FirstWin?.ToString() ?? "none";
+        output.WriteLine($"{save}, seed {seed}: {actions} actions, {player.Seconds / 3600:0.00} game hours, "
+            + $"levels {first} to {game.Level} ({player.LevelsWon} won, the first after action {firstWin}), "
+            + $"hint followed {player.Follows.Times} times and {player.Follows.Won} won, {player.Restarts} restarts, "
+            + $"{stopwatch.Elapsed.TotalMinutes:0.0} min.");
     }
 
     static int Setting(string name, int otherwise) => Environment.GetEnvironmentVariable(name) is { } value ? int.Parse(value) : otherwise;
