@@ -87,6 +87,9 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Contains("\"cooldown\":77,", game.GetText("AdsConfig"));
         Assert.Contains("\"vivarNoOperate\":300,", game.GetText("AdsConfig"));
         Assert.Contains("\"adTest\":2", game.GetText("CommonConfig"));
+
+        // The waits that the reply leaves out take the built-in values without an error.
+        Assert.DoesNotContain(game.Log, line => line.Contains("built-in ones stand in"));
     }
 
     [Fact]
