@@ -15,7 +15,8 @@ public sealed class DamagedDownloadTests(ITestOutputHelper output) : GameTest
 
     static readonly string[] Names = [.. typeof(Tables).GetProperties().Select(table => table.Name.ToLowerInvariant())];
 
-    static readonly double[] Numbers = [-1, 0, 1, int.MaxValue, int.MinValue, Math.Pow(2, 40), -Math.Pow(2, 40), 1e300, 0.5, 2.75];
+    static readonly double[] Numbers =
+        [-1, 0, 1, int.MaxValue, int.MinValue, Math.Pow(2, 40), -Math.Pow(2, 40), 1e300, 0.5, 2.75];
     static readonly string[] Texts = ["", "../x", "..", "/", new('x', 5000), "1", "tbglobal", "séance-会话\u0000"];
 
     [Fact]
@@ -35,7 +36,8 @@ public sealed class DamagedDownloadTests(ITestOutputHelper output) : GameTest
             }
             catch (Exception failure)
             {
-                throw new Xunit.Sdk.XunitException($"Seed {seed}, case {i}, {name}: {failure.Message}\n{Shorten(text)}\n{failure}");
+                throw new Xunit.Sdk.XunitException(
+                    $"Seed {seed}, case {i}, {name}: {failure.Message}\n{Shorten(text)}\n{failure}");
             }
         }
 
@@ -188,5 +190,6 @@ public sealed class DamagedDownloadTests(ITestOutputHelper output) : GameTest
 
     static string Shorten(string text) => text.Length > 2000 ? text[..2000] + " …" : text;
 
-    static int Setting(string name, int otherwise) => Environment.GetEnvironmentVariable(name) is { } value ? int.Parse(value) : otherwise;
+    static int Setting(string name, int otherwise) =>
+        Environment.GetEnvironmentVariable(name) is { } value ? int.Parse(value) : otherwise;
 }

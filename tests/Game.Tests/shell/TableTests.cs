@@ -93,7 +93,8 @@ public sealed class TableTests : GameTest
         Assert.Equal(files.Order(), Files.LoadVersionConfig().pourtide.Keys.Append(FileRes.CONFIG_VERSION).Order());
     }
 
-    const string HouseVideoOf = """[{"id": 1, "video_url": "https://example.org/v.mp4", "android_app_id": "a.b", "ad_duration": """;
+    const string HouseVideoOf =
+        """[{"id": 1, "video_url": "https://example.org/v.mp4", "android_app_id": "a.b", "ad_duration": """;
 
     [Theory]
     [InlineData("tblevelchestcfg", @"""propCount"": 2", @"""propCount"": -2")]
@@ -106,7 +107,8 @@ public sealed class TableTests : GameTest
     [InlineData("tbchallengecalendar", @"""propCount"": 1", @"""propCount"": -1")]
     [InlineData("tbchallengecalendar", @"""unLockLevel"": 5", @"""unLockLevel"": -5")]
     [InlineData("tbchallengecalendar", @"""unLockLevel"": 28", @"""unLockLevel"": 29")]
-    [InlineData("tbchallengecalendar", @"""reward"": \[", @"""reward"": [{""unLockLevel"": 1, ""propReward"": [], ""currencyReward"": []}, ")]
+    [InlineData("tbchallengecalendar", @"""reward"": \[",
+        @"""reward"": [{""unLockLevel"": 1, ""propReward"": [], ""currencyReward"": []}, ")]
     [InlineData("tbtreatmentchaptercfg", @"\[1103, 1\]", "[1103, -1]")]
     [InlineData("tbglobal", @"NormalLevelCoinReward"": 40", @"NormalLevelCoinReward"": -40")]
     [InlineData("tbglobal", @"HardLevelCoinReward"": 80", @"HardLevelCoinReward"": -80")]
@@ -178,7 +180,8 @@ public sealed class TableTests : GameTest
     }
 
     // The tables read from this text, and from the packaged ones for the rest.
-    static Tables Read(string name, string text) => new(file => TableMgr.LoadText(file == name ? text : ConfigUtillity.LoadPackagedTable(file)));
+    static Tables Read(string name, string text) =>
+        new(file => TableMgr.LoadText(file == name ? text : ConfigUtillity.LoadPackagedTable(file)));
 
     void Download(string version, string text, long timestamp = long.MaxValue, string name = Countries)
     {

@@ -53,7 +53,11 @@ public sealed class ConfigController : AbstractController
             if (ads.vivarVictoryAndReload == 0) ads.vivarVictoryAndReload = builtIn.vivarVictoryAndReload;
             Model.AdsConfig = ConfigModel.WithSoundWaits(ads);
             if (Model.AdsConfig != ads)
-                LogUtils.LogError($"The backend's advertisement settings hold waits that cannot be, and built-in ones stand in: {ads}");
+            {
+                LogUtils.LogError(
+                    $"The backend's advertisement settings hold waits that cannot be, and built-in ones stand in: {ads}");
+            }
+
             Model.SaveAdsConfig();
         }
 
