@@ -43,7 +43,8 @@ public static class Raycast
         for (var i = node.Children.Count - 1; i >= 0; i--)
         {
             var child = node.Children[i];
-            if (child.Active && child.Get<Canvas>() == null && Search(child, screenPoint, camera, passesThrough) is { } hit) return hit;
+            if (child.Active && child.Get<Canvas>() == null && Search(child, screenPoint, camera, passesThrough) is { } hit)
+                return hit;
         }
 
         return takesTouches && node.Contains(camera.ScreenToWorld(screenPoint)) ? node : null;

@@ -16,7 +16,9 @@ public sealed class WebRequest(string url)
 
     public static bool IsAnyUnderWay => Volatile.Read(ref mUnderWay) > 0;
 
-    /// <summary>Whether a header can carry the text as it is: printable ASCII only, so no line break, tab or other letter.</summary>
+    /// <summary>
+    /// Whether a header can carry the text as it is: printable ASCII only, so no line break, tab or other letter.
+    /// </summary>
     public static bool CanCarry(string value) => value.All(letter => letter is >= ' ' and <= '~');
 
     /// <summary>Sent in this order.</summary>

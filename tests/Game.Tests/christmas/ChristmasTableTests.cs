@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.RegularExpressions;
 
 namespace Tests;
@@ -55,15 +54,14 @@ public sealed class ChristmasTableTests : GameTest
     public void A_christmas_download_that_takes_from_the_player_or_can_never_be_finished_gives_way_to_the_packaged_one(
         string name, string pattern, string replacement, bool isTaken)
     {
-        var changed = Regex.Replace(ConfigUtillity.LoadPackagedTable(name), pattern, replacement);
-        Assert.NotEqual(ConfigUtillity.LoadPackagedTable(name), changed);
-        var packaged = InForce(name);
+        var changed = Downloads.Changed(name, pattern, replacement);
+        var packaged = Downloads.Held(name, TableMgr.Tables);
         Downloads.Store(name, changed);
 
         Relaunch();
         var log = Downloads.Start();
 
-        Assert.Equal(isTaken, InForce(name) != packaged);
+        Assert.Equal(isTaken, Downloads.Held(name, TableMgr.Tables) != packaged);
         Assert.Equal(!isTaken, log.Any(line => line.Contains($"{name} gives way to the packaged one")));
         if (!isTaken) Assert.Throws<ArgumentException>(() => TableMgr.Reload(name, changed));
     }
@@ -77,12 +75,4 @@ public sealed class ChristmasTableTests : GameTest
 
         Assert.Equal([1001, 1103, 1050, 1102], TableMgr.Tables.TbChristmasTreeStepCfg.DataList.Select(row => row.Reward[0]));
     }
-
-    static string InForce(string name) => name switch
-    {
-        Decorations => JsonSerializer.Serialize(TableMgr.Tables.TbChristmasTreeCfg.DataList),
-        Steps => JsonSerializer.Serialize(TableMgr.Tables.TbChristmasTreeStepCfg.DataList),
-        Settings => JsonSerializer.Serialize<ChristmasCfg>(TableMgr.Tables.TbChristmasCfg),
-        _ => JsonSerializer.Serialize(TableMgr.Tables.TbActivity.DataList),
-    };
 }

@@ -1,7 +1,5 @@
-using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using System.Text.Json.Serialization;
 using Xunit.Abstractions;
 
 namespace Tests.Shell;
@@ -17,7 +15,8 @@ public sealed class DamagedDownloadTests(ITestOutputHelper output) : GameTest
 
     static readonly string[] Names = [.. typeof(Tables).GetProperties().Select(table => table.Name.ToLowerInvariant())];
 
-    static readonly double[] Numbers = [-1, 0, 1, int.MaxValue, int.MinValue, Math.Pow(2, 40), -Math.Pow(2, 40), 1e300, 0.5, 2.75];
+    static readonly double[] Numbers =
+        [-1, 0, 1, int.MaxValue, int.MinValue, Math.Pow(2, 40), -Math.Pow(2, 40), 1e300, 0.5, 2.75];
     static readonly string[] Texts = ["", "../x", "..", "/", new('x', 5000), "1", "tbglobal", "séance-会话\u0000"];
 
     [Fact]
@@ -37,7 +36,8 @@ public sealed class DamagedDownloadTests(ITestOutputHelper output) : GameTest
             }
             catch (Exception failure)
             {
-                throw new Xunit.Sdk.XunitException($"Seed {seed}, case {i}, {name}: {failure.Message}\n{Shorten(text)}\n{failure}");
+                throw new Xunit.Sdk.XunitException(
+                    $"Seed {seed}, case {i}, {name}: {failure.Message}\n{Shorten(text)}\n{failure}");
             }
         }
 
@@ -55,7 +55,8 @@ public sealed class DamagedDownloadTests(ITestOutputHelper output) : GameTest
         var atStart = InForce(name);
         var isTaken = !log.Any(line => line.Contains($"{name} gives way to the packaged one"));
         Assert.Null(BrokenRule(TableMgr.Tables, name));
-        Assert.Equal(Held(isTaken ? Read(name, text) : Read(name, ConfigUtillity.LoadPackagedTable(name))), Held(atStart));
+        var expected = isTaken ? Read(name, text) : Read(name, ConfigUtillity.LoadPackagedTable(name));
+        Assert.Equal(Downloads.Held(expected), Downloads.Held(atStart));
 
         ReadAsTheGameDoes();
 
@@ -79,20 +80,16 @@ public sealed class DamagedDownloadTests(ITestOutputHelper output) : GameTest
         _ = (levels.GetChapterLevelCount(this.SendQuery(new Treatment.GetTreatmentChapterQuery())), levels.GetLastChapterIndex());
     }
 
-    static object InForce(string name) => TableOf(name).GetValue(TableMgr.Tables)!;
+    static object InForce(string name) => Downloads.TableOf(name).GetValue(TableMgr.Tables)!;
 
-    static object Read(string name, string text) => Activator.CreateInstance(TableOf(name).PropertyType, TableMgr.LoadText(text))!;
-
-    static PropertyInfo TableOf(string name) => typeof(Tables).GetProperties().Single(table => table.Name.ToLowerInvariant() == name);
-
-    static string Held(object table) =>
-        JsonSerializer.Serialize(table, new JsonSerializerOptions { ReferenceHandler = ReferenceHandler.IgnoreCycles });
+    static object Read(string name, string text) =>
+        Activator.CreateInstance(Downloads.TableOf(name).PropertyType, TableMgr.LoadText(text))!;
 
     // What the game takes for granted of every table, whichever of them came from where.
     static string? BrokenRule(Tables tables, string name)
     {
         var rules = typeof(Tables).Assembly.GetType("cfg.TableRules")!;
-        var broken = rules.GetMethod("FindBroken")!.Invoke(null, [tables, new[] { TableOf(name).PropertyType }]);
+        var broken = rules.GetMethod("FindBroken")!.Invoke(null, [tables, new[] { Downloads.TableOf(name).PropertyType }]);
         return (string?)broken?.GetType().GetProperty("Need")!.GetValue(broken);
     }
 
@@ -193,5 +190,6 @@ public sealed class DamagedDownloadTests(ITestOutputHelper output) : GameTest
 
     static string Shorten(string text) => text.Length > 2000 ? text[..2000] + " …" : text;
 
-    static int Setting(string name, int otherwise) => Environment.GetEnvironmentVariable(name) is { } value ? int.Parse(value) : otherwise;
+    static int Setting(string name, int otherwise) =>
+        Environment.GetEnvironmentVariable(name) is { } value ? int.Parse(value) : otherwise;
 }

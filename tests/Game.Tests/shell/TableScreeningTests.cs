@@ -30,7 +30,8 @@ public sealed partial class TableScreeningTests : GameTest
 
         var log = Downloads.Start();
 
-        var opened = log.Select(line => DependencyLoaded().Match(line)).Where(match => match.Success).Select(match => match.Groups[1].Value);
+        var opened = log.Select(line => DependencyLoaded().Match(line)).Where(match => match.Success)
+            .Select(match => match.Groups[1].Value);
         Assert.Contains("treatment.ab", opened);
         Assert.All(opened.CountBy(bundle => bundle), bundle => Assert.Equal(1, bundle.Value));
         Assert.DoesNotContain(log, line => line.Contains("gives way to the packaged one"));

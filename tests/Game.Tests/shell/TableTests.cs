@@ -1,7 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
-using System.Text.RegularExpressions;
-
 namespace Tests.Shell;
 
 public sealed class TableTests : GameTest
@@ -97,7 +93,8 @@ public sealed class TableTests : GameTest
         Assert.Equal(files.Order(), Files.LoadVersionConfig().pourtide.Keys.Append(FileRes.CONFIG_VERSION).Order());
     }
 
-    const string HouseVideoOf = """[{"id": 1, "video_url": "https://example.org/v.mp4", "android_app_id": "a.b", "ad_duration": """;
+    const string HouseVideoOf =
+        """[{"id": 1, "video_url": "https://example.org/v.mp4", "android_app_id": "a.b", "ad_duration": """;
 
     [Theory]
     [InlineData("tblevelchestcfg", @"""propCount"": 2", @"""propCount"": -2")]
@@ -110,7 +107,8 @@ public sealed class TableTests : GameTest
     [InlineData("tbchallengecalendar", @"""propCount"": 1", @"""propCount"": -1")]
     [InlineData("tbchallengecalendar", @"""unLockLevel"": 5", @"""unLockLevel"": -5")]
     [InlineData("tbchallengecalendar", @"""unLockLevel"": 28", @"""unLockLevel"": 29")]
-    [InlineData("tbchallengecalendar", @"""reward"": \[", @"""reward"": [{""unLockLevel"": 1, ""propReward"": [], ""currencyReward"": []}, ")]
+    [InlineData("tbchallengecalendar", @"""reward"": \[",
+        @"""reward"": [{""unLockLevel"": 1, ""propReward"": [], ""currencyReward"": []}, ")]
     [InlineData("tbtreatmentchaptercfg", @"\[1103, 1\]", "[1103, -1]")]
     [InlineData("tbglobal", @"NormalLevelCoinReward"": 40", @"NormalLevelCoinReward"": -40")]
     [InlineData("tbglobal", @"HardLevelCoinReward"": 80", @"HardLevelCoinReward"": -80")]
@@ -138,16 +136,16 @@ public sealed class TableTests : GameTest
     public void A_download_that_takes_from_the_player_or_holds_what_cannot_be_gives_way_to_the_packaged_table(
         string name, string pattern, string replacement)
     {
-        var text = Changed(name, pattern, replacement);
+        var text = Downloads.Changed(name, pattern, replacement);
         Download("1.0.1", text, name: name);
         List<string> errors = [];
         Log.Written += Note;
 
-        var held = Held(name, TableMgr.Tables);
+        var held = Downloads.Held(name, TableMgr.Tables);
 
         Log.Written -= Note;
         Assert.Contains(errors, line => line.Contains($"{name} gives way to the packaged one"));
-        Assert.Equal(Held(name, Read(name, ConfigUtillity.LoadPackagedTable(name))), held);
+        Assert.Equal(Downloads.Held(name, Read(name, ConfigUtillity.LoadPackagedTable(name))), held);
         Assert.Throws<ArgumentException>(() => TableMgr.Reload(name, text));
 
         void Note(LogSeverity severity, string line)
@@ -172,30 +170,18 @@ public sealed class TableTests : GameTest
     [InlineData("tbcountrycfg", @"""group"": 1}", @"""group"": 3}")]
     public void A_download_with_other_amounts_that_can_be_is_taken(string name, string pattern, string replacement)
     {
-        var text = Changed(name, pattern, replacement);
+        var text = Downloads.Changed(name, pattern, replacement);
         Download("1.0.1", text, name: name);
 
-        var held = Held(name, TableMgr.Tables);
+        var held = Downloads.Held(name, TableMgr.Tables);
 
-        Assert.Equal(Held(name, Read(name, text)), held);
-        Assert.NotEqual(Held(name, Read(name, ConfigUtillity.LoadPackagedTable(name))), held);
-    }
-
-    static string Changed(string name, string pattern, string replacement)
-    {
-        var packaged = ConfigUtillity.LoadPackagedTable(name);
-        var text = Regex.Replace(packaged, pattern, replacement);
-        Assert.NotEqual(packaged, text);
-        return text;
+        Assert.Equal(Downloads.Held(name, Read(name, text)), held);
+        Assert.NotEqual(Downloads.Held(name, Read(name, ConfigUtillity.LoadPackagedTable(name))), held);
     }
 
     // The tables read from this text, and from the packaged ones for the rest.
-    static Tables Read(string name, string text) => new(file => TableMgr.LoadText(file == name ? text : ConfigUtillity.LoadPackagedTable(file)));
-
-    // The content of one table, to compare.
-    static string Held(string name, Tables tables) => JsonSerializer.Serialize(
-        typeof(Tables).GetProperties().Single(table => table.Name.Equals(name, StringComparison.OrdinalIgnoreCase)).GetValue(tables),
-        new JsonSerializerOptions { ReferenceHandler = ReferenceHandler.IgnoreCycles });
+    static Tables Read(string name, string text) =>
+        new(file => TableMgr.LoadText(file == name ? text : ConfigUtillity.LoadPackagedTable(file)));
 
     void Download(string version, string text, long timestamp = long.MaxValue, string name = Countries)
     {

@@ -84,11 +84,13 @@ public class HallTests
     [Fact]
     public void A_stored_chest_table_that_would_take_coins_gives_way_to_the_packaged_one()
     {
-        var chests = Play.Table("tblevelchestcfg").Select(row => System.Text.Json.Nodes.JsonNode.Parse(row.GetRawText())!).ToArray();
+        var chests = Play.Table("tblevelchestcfg")
+            .Select(row => System.Text.Json.Nodes.JsonNode.Parse(row.GetRawText())!).ToArray();
         var first = chests[0]["reward"]!;
         var coins = (int)first["currencyReward"]![0]!["currencyCount"]!;
         first["currencyReward"]![0]!["currencyCount"] = -500;
-        using var game = Play.Returning(level: 1, coins: 100).Set(Play.LevelIndexKey, (int)first["unLockLevel"]!).WithTable("tblevelchestcfg", chests);
+        using var game = Play.Returning(level: 1, coins: 100).Set(Play.LevelIndexKey, (int)first["unLockLevel"]!)
+            .WithTable("tblevelchestcfg", chests);
 
         game.WaitForPanel("chest_reward").Wait(2);
 

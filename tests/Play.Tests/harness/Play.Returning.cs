@@ -11,6 +11,10 @@ public sealed partial class Play
     /// <summary>Where the four props are counted.</summary>
     public static readonly string[] PropKeys = ["UNDO_PROP_COUNT", "HINT_PROP_COUNT", "SWAP_PROP_COUNT", "ADD_EMPTY_PROP_COUNT"];
 
+    // After the props' keys, which it takes in: the fields of one file are set in their order.
+    /// <summary>Every balance that a reward adds to: coins, santa hats and the four props.</summary>
+    public static readonly string[] BalanceKeys = [CoinsKey, TreeWords.HatsKey, .. PropKeys];
+
     static readonly string[] Tutorials =
     [
         "ChallengeTutorLogic", "ChangeOneTutorLogic", "ChangeTwoTutorLogic", "TreatmentSelectionTutorLogic", "TreatmentBackTutorLogic",

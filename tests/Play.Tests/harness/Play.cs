@@ -11,7 +11,8 @@ public sealed record Seen(string Path, int X, int Y, int Width, int Height, stri
     public Vector2 Middle => new(X + Width / 2f, Y + Height / 2f);
 
     /// <summary>Whether the two share more than an edge.</summary>
-    public bool Overlaps(Seen other) => X < other.X + other.Width && other.X < X + Width && Y < other.Y + other.Height && other.Y < Y + Height;
+    public bool Overlaps(Seen other) =>
+        X < other.X + other.Width && other.X < X + Width && Y < other.Y + other.Height && other.Y < Y + Height;
 }
 
 /// <summary>The real game in a child process. It starts at the first command that is not a get or a set.</summary>

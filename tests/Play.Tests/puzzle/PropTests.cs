@@ -53,7 +53,8 @@ public sealed class PropTests
     public void The_tubes_of_a_decal_level_stand_clear_of_the_picture_the_buttons_and_each_other_also_after_a_tube_is_added(
         int level, int count, int width, int height)
     {
-        using var game = Play.Returning(level, options: ["--screen", $"{width}x{height}"]).Set("ADD_EMPTY_PROP_COUNT", 1).EnterBoard();
+        using var game = Play.Returning(level, options: ["--screen", $"{width}x{height}"])
+            .Set("ADD_EMPTY_PROP_COUNT", 1).EnterBoard();
         game.WaitForTappable($"Tube{count - 1}");
         AssertClear(count);
 
@@ -68,7 +69,9 @@ public sealed class PropTests
             Assert.Equal(tubes, glasses.Length);
             Assert.All(glasses, glass =>
             {
-                Assert.True(glass is { X: >= 0, Y: >= 0 } && glass.X + glass.Width <= width && glass.Y + glass.Height <= height, $"{glass} is off screen");
+                Assert.True(
+                    glass is { X: >= 0, Y: >= 0 } && glass.X + glass.Width <= width && glass.Y + glass.Height <= height,
+                    $"{glass} is off screen");
                 var covered = others.Concat(glasses.Where(other => other != glass)).FirstOrDefault(glass.Overlaps);
                 Assert.True(covered == null, $"{glass} overlaps {covered}");
             });

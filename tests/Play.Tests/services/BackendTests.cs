@@ -81,18 +81,30 @@ public sealed class BackendTests : IDisposable
     // Each member is read for what it gives: a session that no header can carry counts as none, a number as its text, and a
     // member of another kind as missing, so that the rest of the reply still counts.
     [Theory]
-    [InlineData("""{"code":0,"data":{"userid":42,"sessionid":"","areacode":"FR"}}""", "", 42, "FR", null)]
-    [InlineData("""{"code":0,"data":{"userid":42,"areacode":"FR"}}""", "", 42, "FR", null)]
-    [InlineData("""{"code":0,"data":{"userid":42,"sessionid":" \r\nforged: 1","areacode":"FR"}}""", "", 42, "FR", "header can carry")]
-    [InlineData("""{"code":0,"data":{"userid":42,"sessionid":"séance-会话","areacode":"FR"}}""", "", 42, "FR", "header can carry")]
-    [InlineData("""{"code":0,"data":{"userid":42,"sessionid":"tab\tbed","areacode":"FR"}}""", "", 42, "FR", "header can carry")]
-    [InlineData("""{"code":0,"data":{"userid":42,"sessionid":12345,"areacode":"FR"}}""", "12345", 42, "FR", null)]
-    [InlineData("""{"code":0,"data":{"userid":42,"sessionid":true,"areacode":"FR"}}""", "", 42, "FR", "counts as missing")]
-    [InlineData("""{"code":0,"data":{"userid":42,"sessionid":{"id":"s-1"},"areacode":"FR"}}""", "", 42, "FR", "counts as missing")]
-    [InlineData("""{"code":0,"reason":0,"data":{"userid":"42","sessionid":"s-1","areacode":"FR","more":[{}]}}""", "s-1", 42, "FR", null)]
-    [InlineData("""{"code":0,"data":{"userid":"many","sessionid":"s-1","areacode":"FR"}}""", "s-1", 0, "FR", "counts as missing")]
-    [InlineData("""{"code":0,"data":{"userid":1e20,"sessionid":"s-1","areacode":"FR"}}""", "s-1", 0, "FR", "counts as missing")]
-    [InlineData("""{"code":0,"data":{"userid":[42],"sessionid":"s-1","areacode":{"code":"FR"}}}""", "s-1", 0, "BR", "counts as missing")]
+    [InlineData("""{"code":0,"data":{"userid":42,"sessionid":"","areacode":"FR"}}""",
+        "", 42, "FR", null)]
+    [InlineData("""{"code":0,"data":{"userid":42,"areacode":"FR"}}""",
+        "", 42, "FR", null)]
+    [InlineData("""{"code":0,"data":{"userid":42,"sessionid":" \r\nforged: 1","areacode":"FR"}}""",
+        "", 42, "FR", "header can carry")]
+    [InlineData("""{"code":0,"data":{"userid":42,"sessionid":"séance-会话","areacode":"FR"}}""",
+        "", 42, "FR", "header can carry")]
+    [InlineData("""{"code":0,"data":{"userid":42,"sessionid":"tab\tbed","areacode":"FR"}}""",
+        "", 42, "FR", "header can carry")]
+    [InlineData("""{"code":0,"data":{"userid":42,"sessionid":12345,"areacode":"FR"}}""",
+        "12345", 42, "FR", null)]
+    [InlineData("""{"code":0,"data":{"userid":42,"sessionid":true,"areacode":"FR"}}""",
+        "", 42, "FR", "counts as missing")]
+    [InlineData("""{"code":0,"data":{"userid":42,"sessionid":{"id":"s-1"},"areacode":"FR"}}""",
+        "", 42, "FR", "counts as missing")]
+    [InlineData("""{"code":0,"reason":0,"data":{"userid":"42","sessionid":"s-1","areacode":"FR","more":[{}]}}""",
+        "s-1", 42, "FR", null)]
+    [InlineData("""{"code":0,"data":{"userid":"many","sessionid":"s-1","areacode":"FR"}}""",
+        "s-1", 0, "FR", "counts as missing")]
+    [InlineData("""{"code":0,"data":{"userid":1e20,"sessionid":"s-1","areacode":"FR"}}""",
+        "s-1", 0, "FR", "counts as missing")]
+    [InlineData("""{"code":0,"data":{"userid":[42],"sessionid":"s-1","areacode":{"code":"FR"}}}""",
+        "s-1", 0, "BR", "counts as missing")]
     public void A_login_reply_gives_what_it_holds_and_a_session_only_when_a_header_can_carry_it(
         string reply, string session, int account, string area, string? logged)
     {

@@ -87,21 +87,32 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Contains("\"cooldown\":77,", game.GetText("AdsConfig"));
         Assert.Contains("\"vivarNoOperate\":300,", game.GetText("AdsConfig"));
         Assert.Contains("\"adTest\":2", game.GetText("CommonConfig"));
+
+        // The waits that the reply leaves out take the built-in values without an error.
+        Assert.DoesNotContain(game.Log, line => line.Contains("built-in ones stand in"));
     }
 
     [Fact]
     public void Advertisement_waits_of_the_backend_that_cannot_be_give_way_to_the_built_in_ones()
     {
         var global = Play.Table("tbglobal")[0];
-        var ads = new { cooldown = -5, vivarNoOperate = -1, vivarBringToFrontThreshold = 60, countryGroupCdTimes = "30,-3,30|30,30,NaN" };
+        var ads = new
+        {
+            cooldown = -5,
+            vivarNoOperate = -1,
+            vivarBringToFrontThreshold = 60,
+            countryGroupCdTimes = "30,-3,30|30,30,NaN",
+        };
         Reply("/clientconfig", new { adstrategy = ads, update = 0, funs = new { adTest = 2 } });
         using var game = Online().WaitForHall();
 
         game.WaitUntil(() => game.GetText("AdsConfig").Contains("60"), "the settings");
         var stored = JsonSerializer.Deserialize<JsonElement>(game.GetText("AdsConfig"));
         Assert.Equal(
-            (global.GetProperty("ATimeCD").GetSingle(), global.GetProperty("ADNoOperationCD").GetSingle(), global.GetProperty("ATimeCDNew").GetString()),
-            (stored.GetProperty("cooldown").GetSingle(), stored.GetProperty("vivarNoOperate").GetSingle(), stored.GetProperty("countryGroupCdTimes").GetString()));
+            (global.GetProperty("ATimeCD").GetSingle(), global.GetProperty("ADNoOperationCD").GetSingle(),
+                global.GetProperty("ATimeCDNew").GetString()),
+            (stored.GetProperty("cooldown").GetSingle(), stored.GetProperty("vivarNoOperate").GetSingle(),
+                stored.GetProperty("countryGroupCdTimes").GetString()));
         Assert.Equal(60, stored.GetProperty("vivarBringToFrontThreshold").GetSingle());
         Assert.Contains(game.Log, line => line.Contains("built-in ones stand in"));
     }

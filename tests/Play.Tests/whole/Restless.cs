@@ -41,7 +41,6 @@ public sealed class Restless(Play game, int seed)
     /// <summary>Drive's screen, in pixels.</summary>
     const int Width = 540, Height = 960;
 
-    static readonly string[] Balances = [Play.CoinsKey, TreeWords.HatsKey, .. Play.PropKeys];
     static readonly string[] Boards = ["BOARD_DATA", "CHALLENGE_BOARD_DATA"];
     static readonly string[] WaysToBoard = ["Buttons/Next", "Start", "PlayDay"];
 
@@ -292,7 +291,7 @@ public sealed class Restless(Play game, int seed)
         if (level > mLevel) (LevelsWon, FirstWin) = (LevelsWon + level - mLevel, FirstWin ?? done);
         mLevel = level;
 
-        foreach (var key in Balances)
+        foreach (var key in Play.BalanceKeys)
         {
             if (game.GetInt(key) is var balance and < 0) Assert.Fail(Failure($"{key} is {balance}"));
         }

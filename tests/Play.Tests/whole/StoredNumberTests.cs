@@ -10,9 +10,6 @@ public sealed class StoredNumberTests
     const string Tree = "tree", Treatment = "treatment", Album = "album", Cards = "customisation";
     const string Min = "-2147483648", Max = "2147483647";
 
-    static readonly string[] Balances =
-        [Play.CoinsKey, TreeWords.HatsKey, "UNDO_PROP_COUNT", "HINT_PROP_COUNT", "SWAP_PROP_COUNT", "ADD_EMPTY_PROP_COUNT"];
-
     /// <summary>
     /// What is stored, as Drive's "set" takes it, the screen that reads it, and the key whose value cannot be and is refused, if
     /// one is.
@@ -72,7 +69,7 @@ public sealed class StoredNumberTests
         Visit(game, screen);
 
         if (refused != "") Assert.Single(game.Log, line => line.Contains(refused) && line.Contains("malformed"));
-        Assert.Empty(Balances.Where(key => game.GetInt(key) < 0).Select(key => $"{key}: {game.GetInt(key)}"));
+        Assert.Empty(Play.BalanceKeys.Where(key => game.GetInt(key) < 0).Select(key => $"{key}: {game.GetInt(key)}"));
     }
 
     static void Visit(Play game, string screen)

@@ -46,10 +46,18 @@ public sealed class ConfigController : AbstractController
     {
         if (reply.adstrategy is { } ads)
         {
-            if (ads.vivarVictoryAndReload == 0) ads.vivarVictoryAndReload = AppConfig.AdsConfigDefault.vivarVictoryAndReload;
+            // A setting that the reply leaves out reads as 0 and takes the built-in value; only one that cannot be is an error.
+            var builtIn = AppConfig.AdsConfigDefault;
+            if (ads.vivarBringToFrontThreshold == 0) ads.vivarBringToFrontThreshold = builtIn.vivarBringToFrontThreshold;
+            if (ads.vivarNoOperate == 0) ads.vivarNoOperate = builtIn.vivarNoOperate;
+            if (ads.vivarVictoryAndReload == 0) ads.vivarVictoryAndReload = builtIn.vivarVictoryAndReload;
             Model.AdsConfig = ConfigModel.WithSoundWaits(ads);
             if (Model.AdsConfig != ads)
-                LogUtils.LogError($"The backend's advertisement settings hold waits that cannot be, and built-in ones stand in: {ads}");
+            {
+                LogUtils.LogError(
+                    $"The backend's advertisement settings hold waits that cannot be, and built-in ones stand in: {ads}");
+            }
+
             Model.SaveAdsConfig();
         }
 

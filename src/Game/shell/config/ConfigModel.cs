@@ -34,7 +34,9 @@ public sealed class ConfigModel : AbstractModel
             cooldown = ads.cooldown >= 0 ? ads.cooldown : builtIn.cooldown,
             vivarNoOperate = ads.vivarNoOperate > 0 ? ads.vivarNoOperate : builtIn.vivarNoOperate,
             vivarBringToFrontThreshold = away > 0 ? away : builtIn.vivarBringToFrontThreshold,
-            countryGroupCdTimes = AdsConfig.AreSoundWaits(ads.countryGroupCdTimes) ? ads.countryGroupCdTimes : builtIn.countryGroupCdTimes,
+            countryGroupCdTimes = AdsConfig.AreSoundWaits(ads.countryGroupCdTimes)
+                ? ads.countryGroupCdTimes
+                : builtIn.countryGroupCdTimes,
             countryGroupUnLockLevel = AdsConfig.AreSoundLevels(ads.countryGroupUnLockLevel)
                 ? ads.countryGroupUnLockLevel
                 : builtIn.countryGroupUnLockLevel,

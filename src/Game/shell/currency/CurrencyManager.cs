@@ -22,7 +22,8 @@ public sealed class CurrencyManager : Singleton<CurrencyManager>, IGameMember
         if (BalanceOf(currencyType) is not { } balance) return;
         var before = balance.Value;
         balance.Value = Sum(before, amount);
-        if (sendEvent) this.SendEvent(new CurrencyValueChangedEvent { currencyType = currencyType, addAmount = balance.Value - before });
+        if (sendEvent)
+            this.SendEvent(new CurrencyValueChangedEvent { currencyType = currencyType, addAmount = balance.Value - before });
     }
 
     /// <summary>A balance or a count with an amount added: never below zero, and at most the int limit.</summary>

@@ -93,7 +93,8 @@ public sealed class UserModel : AbstractModel, IGameMember
         DeviceId = Storage.LoadString(StorageKeys.DeviceId);
         if (!Platform.IsUsable(DeviceId))
         {
-            if (DeviceId != "") LogUtils.LogWarning("The stored device id is no text that a header can carry; the device takes a new one.");
+            if (DeviceId != "")
+                LogUtils.LogWarning("The stored device id is no text that a header can carry; the device takes a new one.");
             Storage.SaveString(StorageKeys.DeviceId, DeviceId = Platform.Instance.DeviceId);
         }
         AssignTestGroups();

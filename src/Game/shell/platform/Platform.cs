@@ -27,7 +27,8 @@ public sealed partial class Platform : Singleton<Platform>, IGameMember
     Platform() { }
 
     /// <summary>Random, and made only once: the player model stores it.</summary>
-    public string DeviceId => Prefs.GetString(StorageKeys.DeviceId) is var stored && IsUsable(stored) ? stored : field ??= NewDeviceId();
+    public string DeviceId =>
+        Prefs.GetString(StorageKeys.DeviceId) is var stored && IsUsable(stored) ? stored : field ??= NewDeviceId();
 
     /// <summary>
     /// Whether a stored id can stand for the device: every backend request carries it in a header, so one that no header

@@ -9,7 +9,8 @@ static partial class TableRules
     // No house video asks the player to wait longer than this before it may be closed.
     const int LongestHouseVideoSeconds = 60 * 60;
 
-    const string CanBeWonNeed = "must be won in one of the game's ways, in an activity that it has, from a level and at a price from 0";
+    const string CanBeWonNeed =
+        "must be won in one of the game's ways, in an activity that it has, from a level and at a price from 0";
 
     static bool IsAmount(long amount) => amount is >= 0 and <= int.MaxValue;
 

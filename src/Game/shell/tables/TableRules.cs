@@ -64,10 +64,12 @@ static partial class TableRules
             tables => ComeInTurn(tables.TbLevelChestCfg.DataList), typeof(TbLevelChestCfg)),
         new("a month's gift must pay no amount below zero, and open on a number of days won that the month has",
             tables => tables.TbChallengeCalendar.DataList.All(PaysWithinItsMonth), typeof(TbChallengeCalendar)),
-        new("a month must give no more gifts than the calendar has boxes to open them", HasBoxesForItsGifts, typeof(TbChallengeCalendar)),
+        new("a month must give no more gifts than the calendar has boxes to open them",
+            HasBoxesForItsGifts, typeof(TbChallengeCalendar)),
         new("a chapter must pay no amount below zero",
             tables => tables.TbTreatmentChapterCfg.DataList.All(PaysItsChapter), typeof(TbTreatmentChapterCfg)),
-        new("a win must pay no coins below zero, its advertisement must multiply them within the int limit, and not below 0 times a day",
+        new("a win must pay no coins below zero, its advertisement must multiply them within the int limit, "
+            + "and not below 0 times a day",
             tables => PaysForWins(tables.TbGlobal), typeof(TbGlobal)),
         new("the advertisement waits and unlock levels must not be negative, and the idle wait must last",
             tables => HasSoundAdvertisementWaits(tables.TbGlobal), typeof(TbGlobal)),
@@ -106,7 +108,8 @@ static partial class TableRules
 
     // The bar opens the gifts whose boxes it has; another gift could never be won.
     static bool HasBoxesForItsGifts(Tables tables) =>
-        tables.TbChallengeCalendar.DataList.Select(month => month.Reward.Count).DefaultIfEmpty().Max() <= PackagedScene.ChallengeGiftBoxes();
+        tables.TbChallengeCalendar.DataList.Select(month => month.Reward.Count).DefaultIfEmpty().Max()
+            <= PackagedScene.ChallengeGiftBoxes();
 
     static bool IsComplete(TreatmentChapterCfg chapter) =>
         Exist(ABRes.TREATMENT_AB, chapter.HallPath) && Exist(ABRes.PLOT_AB, chapter.StartAnimation, chapter.EndAnimation) &&
@@ -122,8 +125,8 @@ static partial class TableRules
 
     // The steps are counted through in an int, also those of a chapter whose scenes are downloaded and so cannot be seen here.
     static bool HasSteps(TreatmentCfg level) =>
-        level.MiniStepNum.Count > 0 && level.MiniStepNum.All(count => count > 0) && IsAmount(level.MiniStepNum.Sum(count => (long)count)) &&
-        level.StepIconPath.Count >= level.MiniStepNum.Count;
+        level.MiniStepNum.Count > 0 && level.MiniStepNum.All(count => count > 0) &&
+        IsAmount(level.MiniStepNum.Sum(count => (long)count)) && level.StepIconPath.Count >= level.MiniStepNum.Count;
 
     static bool HasChoices(TreatmentCfg level, Tables tables) =>
         level.IsSelectionLevel && tables.TbTreatmentSelectionCfg.GetOrDefault(level.Id) is { } choices &&

@@ -132,7 +132,8 @@ public sealed class RewardTests : PuzzleTest
 
     [Theory]
     [MemberData(nameof(Balances))]
-    public void A_balance_stops_at_the_int_limit_and_at_zero_and_one_stored_below_zero_reads_as_a_new_players(PropId id, int start)
+    public void A_balance_stops_at_the_int_limit_and_at_zero_and_one_stored_below_zero_reads_as_a_new_players(
+        PropId id, int start)
     {
         var key = AppGameConfig.IsCurrency(id) ? $"CurrencyInfo_{(int)AppGameConfig.GetCurrencyType(id)}" : KeyOf(id);
         Prefs.SetInt(key, int.MaxValue - 1);
@@ -151,7 +152,8 @@ public sealed class RewardTests : PuzzleTest
 
         void Earn(int amount)
         {
-            if (AppGameConfig.IsCurrency(id)) CurrencyManager.Instance.AddCurrencyAmount(AppGameConfig.GetCurrencyType(id), amount);
+            if (AppGameConfig.IsCurrency(id))
+                CurrencyManager.Instance.AddCurrencyAmount(AppGameConfig.GetCurrencyType(id), amount);
             else Model.IncreasePropCountById(id, amount);
         }
 

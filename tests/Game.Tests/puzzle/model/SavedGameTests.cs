@@ -103,7 +103,8 @@ public sealed class SavedGameTests : PuzzleTest
 
         Assert.False(Resume(isChallenge: false));
         Assert.False(Resume(isChallenge: true));
-        Assert.Equal((stored, stored), (Prefs.GetString("BOARD_DATA_Malformed"), Prefs.GetString("CHALLENGE_BOARD_DATA_Malformed")));
+        Assert.Equal(
+            (stored, stored), (Prefs.GetString("BOARD_DATA_Malformed"), Prefs.GetString("CHALLENGE_BOARD_DATA_Malformed")));
     }
 
     [Fact]

@@ -31,7 +31,11 @@ public class TubeLayoutTests
             from count in Enumerable.Range(3, 19)
             from isAddEmpty in new[] { false, true }
             let decalCount = Math.Clamp(count, 4, 13)
-            from layout in new[] { TubeLayout.Standard(count, isAddEmpty, aspect, Border), TubeLayout.Decal(decalCount, isAddEmpty, aspect, Border, PhonePicture) }
+            from layout in new[]
+            {
+                TubeLayout.Standard(count, isAddEmpty, aspect, Border),
+                TubeLayout.Decal(decalCount, isAddEmpty, aspect, Border, PhonePicture),
+            }
             select (layout, aspect);
         Assert.All(layouts, fit =>
         {

@@ -52,7 +52,11 @@ public sealed class WebCommonController : AbstractController
         // session that a header could not carry counts as none: the transport would refuse every request that carried it.
         var session = login.sessionid is { } id && !string.IsNullOrWhiteSpace(id) && WebRequest.CanCarry(id) ? id : "";
         if (session == "" && !string.IsNullOrEmpty(login.sessionid))
-            LogUtils.LogWarning("The login's session id is no text that a header can carry; the requests go on without a session.");
+        {
+            LogUtils.LogWarning(
+                "The login's session id is no text that a header can carry; the requests go on without a session.");
+        }
+
         (User.Sessionid, User.Userid) = (session, login.userid);
         if (login.areacode is { } areaCode) SetArea(areaCode);
         FireBaseSDK.Instance.SendPending();
