@@ -54,7 +54,7 @@ public sealed class WebCommonController : AbstractController
         if (session == "" && !string.IsNullOrEmpty(login.sessionid))
         {
             LogUtils.LogWarning(
-                "The login's session id is no text that a header can carry; the requests go on without a session.");
+                "The login's session id is blank or holds letters that no header can carry; the requests go on without a session.");
         }
 
         (User.Sessionid, User.Userid) = (session, login.userid);
