@@ -53,8 +53,8 @@ public sealed class WebCommonController : AbstractController
         var session = login.sessionid is { } id && !string.IsNullOrWhiteSpace(id) && WebRequest.CanCarry(id) ? id : "";
         if (session == "" && !string.IsNullOrEmpty(login.sessionid))
         {
-            LogUtils.LogWarning(
-                "The login's session id is blank or holds letters that no header can carry; the requests go on without a session.");
+            LogUtils.LogWarning("The login's session id is blank or holds letters that no header can carry; " +
+                "the requests go on without a session.");
         }
 
         (User.Sessionid, User.Userid) = (session, login.userid);
