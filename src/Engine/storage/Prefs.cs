@@ -2,11 +2,12 @@ namespace Engine.Storage;
 
 /// <summary>
 /// The key-value store. A read sees a write at once; a frame's writes reach the disk together or not at all. A key
-/// that holds another type reads as absent.
+/// that holds another type reads as absent, and says so once.
 /// </summary>
 public static class Prefs
 {
     static readonly HashSet<string> mChanged = [];
+    static readonly HashSet<string> mMisread = [];
     static Dictionary<string, object> mValues = [];
     static PrefsFile? mFile;
     static Task<PrefsFile.Opened>? mOpening;
@@ -16,11 +17,11 @@ public static class Prefs
     /// <summary>The int, float or text under a key, or null.</summary>
     public static object? Get(string key) => Values.GetValueOrDefault(key);
 
-    public static int GetInt(string key, int absent = 0) => Get(key) is int value ? value : absent;
+    public static int GetInt(string key, int absent = 0) => Read(key, absent);
 
-    public static float GetFloat(string key, float absent = 0) => Get(key) is float value ? value : absent;
+    public static float GetFloat(string key, float absent = 0) => Read(key, absent);
 
-    public static string GetString(string key, string absent = "") => Get(key) as string ?? absent;
+    public static string GetString(string key, string absent = "") => Read(key, absent);
 
     public static void SetInt(string key, int value) => Set(key, value);
 
@@ -69,8 +70,18 @@ public static class Prefs
 
         Commit();
         mChanged.Clear();
+        mMisread.Clear();
         mFile?.Dispose();
         mFile = null;
+    }
+
+    static T Read<T>(string key, T absent)
+    {
+        var stored = Get(key);
+        if (stored is T value) return value;
+        if (stored != null && mMisread.Add(key))
+            Log.Warning($"The stored value {key} is a {stored.GetType().Name} where a {typeof(T).Name} belongs; it reads as absent.");
+        return absent;
     }
 
     static void Set(string key, object value)

@@ -18,6 +18,32 @@ public sealed class PrefsTests : EngineTest
     }
 
     [Fact]
+    public void A_value_of_another_type_reads_as_absent_and_says_so_once()
+    {
+        List<string> warnings = [];
+        Log.Written += Note;
+        try
+        {
+            Prefs.SetString("level", "seven");
+            Prefs.SetInt("volume", 1);
+            Assert.Equal((5, 5, 0.5f, 0.5f), (Prefs.GetInt("level", 5), Prefs.GetInt("level", 5), Prefs.GetFloat("volume", 0.5f),
+                Prefs.GetFloat("volume", 0.5f)));
+            Assert.Equal(("", 0), (Prefs.GetString("absent"), Prefs.GetInt("absent")));
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+
+        Assert.Equal(["level", "volume"], warnings.Select(line => line.Split(' ')[3]));
+
+        void Note(LogSeverity severity, string line)
+        {
+            if (severity == LogSeverity.Warning) warnings.Add(line);
+        }
+    }
+
+    [Fact]
     public void A_damaged_store_is_set_aside_and_never_overwritten()
     {
         foreach (var damage in new[] { "first", "second" })
