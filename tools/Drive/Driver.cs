@@ -53,7 +53,7 @@ sealed class Driver : IDisposable
     public void Frame()
     {
         mClock.Now += TimeSpan.FromSeconds(Step);
-        if (WebRequest.IsAnyUnderWay) System.Threading.Thread.Sleep(TimeSpan.FromSeconds(Step));
+        if (WebRequest.IsAnyUnderWay || Texture.IsAnyDecoding) System.Threading.Thread.Sleep(TimeSpan.FromSeconds(Step));
         if (!mIsMinimised) Runtime.Step(Step);
         FailOnException();
     }

@@ -19,6 +19,7 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
     // Enough for the hall's pictures to outlast a level.
     const long MostBytesKept = 48L << 20;
 
+    static readonly byte[] PngSignature = [0x89, .. "PNG\r\n\x1a\n"u8];
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     static readonly List<EncodedTexture> mDecoded = [];
     static readonly List<EncodedTexture> mPreparing = [];
@@ -46,12 +47,37 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
     public override Vector2 Size => info.Size;
     public override Sprite Sprite => field ??= new Sprite(this, info.Pivot, info.Border) { SheetPosition = info.SheetPosition };
 
-    public static EncodedTexture? FromFile(byte[] file)
+    /// <summary>
+    /// A picture from outside the game, once all of it has decoded. One with a side longer than the largest is refused
+    /// from its header, before any of its pixels is decoded.
+    /// </summary>
+    /// <param name="refusal">Why there is none, for the log.</param>
+    public static EncodedTexture? FromFile(byte[] file, int largestSide, out string refusal)
     {
-        using var image = Decode(file);
-        if (image == null) return null;
-        return new EncodedTexture(file, new PictureInfo(new Vector2(image.Width, image.Height), new Vector2(0.5f), default, default));
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        if (codec == null)
+        {
+            refusal = "This is no picture.";
+            return null;
+        }
+
+        var (width, height) = (codec.Info.Width, codec.Info.Height);
+        using var image = Math.Max(width, height) > largestSide ? null : Decode(codec);
+        if (image == null)
+        {
+            refusal = Math.Max(width, height) > largestSide
+                ? $"The picture is {width} x {height} pixels, more than {largestSide} a side."
+                : $"The picture of {width} x {height} pixels is incomplete.";
+            return null;
+        }
+
+        refusal = "";
+        return new EncodedTexture(file, new PictureInfo(new Vector2(width, height), new Vector2(0.5f), default, default));
     }
+
+    /// <summary>A PNG file as it is: a download that is cached then costs the frame neither a decode nor an encode.</summary>
+    public override byte[] EncodePng() => file.Span.StartsWith(PngSignature) ? file.ToArray() : base.EncodePng();
 
     /// <summary>
     /// Frees the copies that went unused for a while, but only once the copies together outgrow their share: a screen
@@ -236,7 +262,11 @@ sealed class EncodedTexture(ReadOnlyMemory<byte> file, PictureInfo info) : Textu
     {
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
-        if (codec == null || Math.Max(codec.Info.Width, codec.Info.Height) > LargestSide) return null;
+        return codec == null || Math.Max(codec.Info.Width, codec.Info.Height) > LargestSide ? null : Decode(codec);
+    }
+
+    static SKImage? Decode(SKCodec codec)
+    {
         var alpha = codec.Info.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
         using var bitmap = new SKBitmap(new SKImageInfo(codec.Info.Width, codec.Info.Height, Renderer.PixelFormat, alpha));
         if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success) return null;

@@ -34,6 +34,9 @@ static class PictureWorker
 
         public bool IsCompleted => mDone.Task.IsCompleted;
 
+        /// <summary>The result once the worker has made it, for whoever waits without making it.</summary>
+        public Task<T> Task => mDone.Task;
+
         /// <summary>The work's result: made here if the worker has not begun it, or else waited for.</summary>
         public T Result
         {

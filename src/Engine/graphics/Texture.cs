@@ -10,10 +10,33 @@ public abstract class Texture : Asset
     /// <summary>The whole picture, with the pivot and border it was authored with.</summary>
     public virtual Sprite Sprite => field ??= new Sprite(this, new Vector2(0.5f));
 
-    /// <summary>Reads a PNG, JPEG or WebP file; null when the bytes are no whole picture.</summary>
-    public static Texture? Decode(byte[] file) => EncodedTexture.FromFile(file);
+    /// <summary>The longest side of a picture from outside the game: no window shows more, and it decodes to 64 MB.</summary>
+    public const int LargestOutsideSide = 4096;
 
-    public byte[] EncodePng()
+    static int mDecoding;
+
+    /// <summary>Whether a picture is being decoded ahead.</summary>
+    public static bool IsAnyDecoding => Volatile.Read(ref mDecoding) > 0;
+
+    /// <summary>
+    /// Reads a PNG, JPEG or WebP file from outside the game; null when the bytes are no whole picture or have a side
+    /// longer than <see cref="LargestOutsideSide"/>.
+    /// </summary>
+    public static Texture? Decode(byte[] file) => EncodedTexture.FromFile(file, LargestOutsideSide, out _);
+
+    /// <summary>The same on the picture worker, with the reason for a refusal, which is one short sentence.</summary>
+    public static Task<(Texture? Texture, string Refusal)> DecodeAhead(byte[] file)
+    {
+        Interlocked.Increment(ref mDecoding);
+        var reading = PictureWorker.Run<(Texture?, string)>(() =>
+            (EncodedTexture.FromFile(file, LargestOutsideSide, out var refusal), refusal)).Task;
+
+        // Only once the result can be seen, so that whoever waits for the decoding to end finds it there.
+        reading.ContinueWith(_ => Interlocked.Decrement(ref mDecoding), TaskScheduler.Default);
+        return reading;
+    }
+
+    public virtual byte[] EncodePng()
     {
         using var data = ImageFor(new Vector2(float.MaxValue), mayFitExactly: false).Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();

@@ -1,3 +1,6 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+using System.Text;
 using Microsoft.AspNetCore.Http;
 
 namespace Tests;
@@ -10,6 +13,9 @@ public sealed class RemoteImageTests : GameTest
 
     readonly Backend mHost = new();
     readonly Image mImage = new Node().Add<Image>();
+    readonly List<string> mWarnings = [];
+
+    public RemoteImageTests() => Log.Written += NoteWarning;
 
     static LoadImageHelper Loader => LoadImageHelper.Instance;
 
@@ -17,6 +23,7 @@ public sealed class RemoteImageTests : GameTest
 
     public override void Dispose()
     {
+        Log.Written -= NoteWarning;
         mHost.Dispose();
         base.Dispose();
     }
@@ -67,6 +74,42 @@ public sealed class RemoteImageTests : GameTest
         Assert.NotNull(mImage.Texture);
     }
 
+    [Fact]
+    public void A_picture_fetched_into_the_caches_costs_no_frame_a_decode()
+    {
+        mHost.Serve(Route, Wide);
+        var decoded = Renderer.PicturesDecodedInFrames;
+        var isCached = false;
+        Loader.LoadImageOnlyDownload(Url, () => isCached = true);
+        Settle();
+        Assert.True(isCached);
+        Assert.Equal(decoded, Renderer.PicturesDecodedInFrames);
+    }
+
+    [Theory]
+    [InlineData(8192, 8192, false, false)]
+    [InlineData(8192, 8192, false, true)]
+    [InlineData(4097, 1, false, false)]
+    [InlineData(1, 4097, false, true)]
+    [InlineData(4096, 1, false, false)]
+    [InlineData(1, 4096, false, true)]
+    [InlineData(64, 64, true, false)]
+    [InlineData(64, 64, true, true)]
+    public void A_picture_is_taken_only_whole_and_no_larger_than_a_window_shows(int width, int height, bool isCut, bool isCached)
+    {
+        var file = DeclaredPng(width, height, isCut);
+        if (isCut) file = file[..(file.Length / 2)];
+        Loader.GetLocalPath();
+        if (isCached) File.WriteAllBytes(CacheFile(Url), EncryUtils.AESEncrypt(file));
+        else mHost.Serve(Route, file);
+        Load(Url);
+
+        var isTaken = !isCut && Math.Max(width, height) <= Texture.LargestOutsideSide;
+        Assert.Equal(isTaken ? new Vector2(width, height) : null, mImage.Texture?.Size);
+        Assert.Equal(isTaken, File.Exists(CacheFile(Url)));
+        Assert.Equal(isTaken ? 0 : 1, mWarnings.Count(line => line.Contains(Url) && line.Length < 300));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -108,8 +151,45 @@ public sealed class RemoteImageTests : GameTest
 
     static void Settle()
     {
-        PassUntil(() => !WebRequest.IsAnyUnderWay);
+        PassUntil(() => !WebRequest.IsAnyUnderWay && !Texture.IsAnyDecoding);
         Frames(2);
+    }
+
+    /// <summary>A grey PNG of a bit a pixel: blank, it packs into a few kilobytes however large it says it is.</summary>
+    static byte[] DeclaredPng(int width, int height, bool isNoisy)
+    {
+        var rows = new byte[height * (1 + (width + 7) / 8)];
+        if (isNoisy) new Random(width).NextBytes(rows);
+        for (var row = 0; row < rows.Length; row += 1 + (width + 7) / 8) rows[row] = 0;
+        using var packed = new MemoryStream();
+        using (var zlib = new ZLibStream(packed, CompressionLevel.SmallestSize)) zlib.Write(rows);
+        var header = new byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(header, width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
+        header[8] = 1;
+        return [0x89, .. "PNG\r\n\x1a\n"u8, .. Chunk("IHDR", header), .. Chunk("IDAT", packed.ToArray()), .. Chunk("IEND", [])];
+    }
+
+    static byte[] Chunk(string type, byte[] data)
+    {
+        byte[] typed = [.. Encoding.ASCII.GetBytes(type), .. data];
+        var crc = uint.MaxValue;
+        foreach (var value in typed)
+        {
+            crc ^= value;
+            for (var bit = 0; bit < 8; bit++) crc = (crc >> 1) ^ (0xEDB88320u & (0u - (crc & 1)));
+        }
+
+        var chunk = new byte[8 + typed.Length];
+        BinaryPrimitives.WriteInt32BigEndian(chunk, data.Length);
+        typed.CopyTo(chunk, 4);
+        BinaryPrimitives.WriteUInt32BigEndian(chunk.AsSpan(^4), ~crc);
+        return chunk;
+    }
+
+    void NoteWarning(LogSeverity severity, string text)
+    {
+        if (severity == LogSeverity.Warning) mWarnings.Add(text);
     }
 
     string CacheFile(string url) => Data[$"Local/Images/{ShellUtil.MD5Encrypt(url)}_encry.png"];

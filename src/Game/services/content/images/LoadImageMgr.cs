@@ -26,7 +26,7 @@ public sealed partial class LoadImageMgr : Singleton<LoadImageMgr>
         if (!imageDic.TryGetValue(url, out var texture))
         {
             var path = GetLocalFilePath(url);
-            if (path != "") texture = ReadCached(path, url);
+            if (path != "") yield return ReadCached(path, url, read => texture = read);
             else yield return DownloadImage(url, (_, received) => texture = received, downloadAction, index);
             if (texture == null) yield break;
             if (imageDic.TryAdd(url, texture) && path == "") Save2LocalPath(ShellUtil.MD5Encrypt(url), texture);
@@ -39,8 +39,10 @@ public sealed partial class LoadImageMgr : Singleton<LoadImageMgr>
     {
         var request = new WebRequest(url) { Timeout = TimeSpan.FromSeconds(PictureTimeoutSeconds) };
         yield return Fetch(request, downloadAction, index);
-        var texture = request.Error == null ? Decode(request.Body, url.Contains(EncryptedMark), nameof(DownloadImage)) : null;
-        if (texture == null) LogUtils.Log($"LoadImageMgr DownloadImage: error! msg = {request.Error ?? "This is no picture."}, url = {url}");
+        Texture? texture = null;
+        if (request.Error != null) LogUtils.Log($"LoadImageMgr DownloadImage: error! msg = {request.Error}, url = {url}");
+        else if (Decrypted(request.Body, url.Contains(EncryptedMark), nameof(DownloadImage)) is { } file)
+            yield return Decode(file, url, nameof(DownloadImage), decoded => texture = decoded);
         downloadEnd(texture != null, texture);
     }
 
@@ -60,29 +62,52 @@ public sealed partial class LoadImageMgr : Singleton<LoadImageMgr>
         downloadAction?.Invoke(1, index);
     }
 
-    // A file that is no picture is deleted, so that the next request downloads it again.
-    static Texture? ReadCached(string path, string url)
+    // A file that is no picture, or one that is refused, is deleted, so that the next request downloads it again rather
+    // than every start decoding it.
+    static IEnumerator ReadCached(string path, string url, Action<Texture> read)
     {
         LogUtils.Log($"LoadImageMgr LoadImage: path exist = {path}");
         var isEncrypted = path.EndsWith(EncryptedEnding, StringComparison.Ordinal);
         var bytes = File.ReadAllBytes(path);
-        if (bytes.Length > 0 && Decode(bytes, isEncrypted, nameof(LoadImage)) is { } texture) return texture;
-        var fault = bytes.Length == 0 ? "file data is empty" : "encry file data is error";
-        LogUtils.LogError($"LoadImageMgr LoadImage: get image from persistentDataPath the {fault}, url = {url}, is encry = {isEncrypted}");
+        Texture? texture = null;
+        var file = bytes.Length > 0 ? Decrypted(bytes, isEncrypted, nameof(LoadImage)) : null;
+        if (file != null) yield return Decode(file, url, nameof(LoadImage), decoded => texture = decoded);
+        if (texture != null)
+        {
+            read(texture);
+            yield break;
+        }
+
+        // A refused picture has said why.
+        if (file == null)
+        {
+            var fault = bytes.Length == 0 ? "file data is empty" : "encry file data is error";
+            LogUtils.LogError($"LoadImageMgr LoadImage: get image from persistentDataPath the {fault}, url = {url}, is encry = {isEncrypted}");
+        }
+
         File.Delete(path);
-        return null;
     }
 
-    static Texture? Decode(byte[] bytes, bool isEncrypted, string operation)
+    static byte[]? Decrypted(byte[] bytes, bool isEncrypted, string operation)
     {
         try
         {
-            return Texture.Decode(isEncrypted ? EncryUtils.AESDecrypt(bytes) : bytes);
+            return isEncrypted ? EncryUtils.AESDecrypt(bytes) : bytes;
         }
         catch (CryptographicException error)
         {
             LogUtils.Log($"LoadImageMgr {operation}: AESDecrypt error >>>> {error.Message}");
             return null;
         }
+    }
+
+    // On the picture worker, so that a large picture holds up no frame. A refused one is a warning.
+    static IEnumerator Decode(byte[] file, string url, string operation, Action<Texture> decoded)
+    {
+        var reading = Texture.DecodeAhead(file);
+        while (!reading.IsCompleted) yield return null;
+        var (texture, refusal) = reading.IsCompletedSuccessfully ? reading.Result : (null, "The picture does not decode.");
+        if (texture != null) decoded(texture);
+        else LogUtils.LogWarning($"LoadImageMgr {operation}: {refusal} url = {url}");
     }
 }
