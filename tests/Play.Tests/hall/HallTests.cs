@@ -59,6 +59,23 @@ public class HallTests
         Assert.False(game.IsOpen(panel));
     }
 
+    // A window far wider than a phone, in the season of the tree and out of it, beside the shapes that were always covered.
+    [Theory]
+    [InlineData(2560, 1080, Play.PlainDay)]
+    [InlineData(1400, 400, Play.PlainDay)]
+    [InlineData(2560, 1080, TreeWords.Advent)]
+    [InlineData(1920, 1080, Play.PlainDay)]
+    [InlineData(540, 960, TreeWords.Advent)]
+    public void The_shade_at_the_top_and_bottom_of_the_hall_reaches_both_sides_of_the_window(int width, int height, string clock)
+    {
+        using var game = Play.At(level: 40, clock: clock, options: ["--screen", $"{width}x{height}"]);
+        Assert.All(["Shade/Top", "Shade/Bottom"], band =>
+        {
+            var shade = Assert.Single(game.Spots(band));
+            Assert.True(shade.X <= 0 && shade.X + shade.Width >= width, $"{shade} leaves a side of {width} uncovered");
+        });
+    }
+
     [Fact]
     public void Two_due_chests_open_one_after_the_other_and_an_advertisement_multiplies_the_coins()
     {
