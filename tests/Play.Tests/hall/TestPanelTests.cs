@@ -2,9 +2,10 @@ namespace Tests;
 
 public class TestPanelTests
 {
-    static Play OpenTestPanel(Play game) => game.Do("open common/prefab/prefab_debug.prefab Normal").Tap("Test");
+    internal static Play OpenTestPanel(Play game) => game.Do("open common/prefab/prefab_debug.prefab Normal").Tap("Test");
 
-    static Play Enter(Play game, string field, string text, string button) => game.Tap(field).Do($"type {new string('\b', 10)}{text}").Tap(button);
+    internal static Play Enter(Play game, string field, string text, string button) =>
+        game.Tap(field).Do($"type {new string('\b', 10)}{text}").Tap(button);
 
     [Fact]
     public void Input_that_cannot_be_read_changes_nothing()

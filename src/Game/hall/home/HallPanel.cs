@@ -126,7 +126,13 @@ public sealed partial class HallPanel : UIPanel
     IEnumerator FitBackground()
     {
         yield return null;
-        var ratio = UIKit.Root.Canvas.Node.Size / BackgroundSize;
-        mBgRect.SetScale(ratio.Y > 1 ? ratio.Y : Math.Max(1, ratio.X));
+        var canvas = UIKit.Root.Canvas.Node.Size;
+        var ratio = canvas / BackgroundSize;
+        var scale = ratio.Y > 1 ? ratio.Y : Math.Max(1, ratio.X);
+        mBgRect.SetScale(scale);
+
+        // The shade's bands span its width and a margin, which a window much wider than a phone outgrows: so it is made
+        // as wide as the canvas, and they reach both sides in any shape.
+        mBgRect.Size = mBgRect.Size with { X = Math.Max(BackgroundSize.X, canvas.X / scale) };
     }
 }

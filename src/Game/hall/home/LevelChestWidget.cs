@@ -13,6 +13,8 @@ public sealed class LevelChestWidget : Component, IGameMember
 
     PourTideModel Puzzle => this.GetModel<PourTideModel>();
 
+    bool IsChestDue => Puzzle.GetActiveLevelIndex() >= Puzzle.GetNextChestUnloclLevel();
+
     public void Init()
     {
         mChestBtn.onClick += OnClickChestBtn;
@@ -38,9 +40,10 @@ public sealed class LevelChestWidget : Component, IGameMember
 
     static void OnClickChestBtn() => UIKit.OpenPanel(PrefabRes.LEVEL_CHEST_PANEL, UILevel.Panel, PanelOpenAction.Scale, ABRes.COMMON_AB);
 
+    // Chests further behind wait for the hall's next showing, so that the player is never kept from leaving it.
     IEnumerator OpenDueChests()
     {
-        while (Puzzle.GetActiveLevelIndex() >= Puzzle.GetNextChestUnloclLevel())
+        for (var opened = 0; opened < PourTideModel.MostChestsInARow && IsChestDue; opened++)
         {
             // The kit would reuse a popup that is still open, and this chest would never be shown.
             while (UIKit.GetPanel(PrefabRes.LEVEL_CHEST_REWARD_PANEL) != null) yield return null;

@@ -6,6 +6,9 @@ public sealed partial class PourTideModel
     const string NextChestKey = "NEXT_LEVEL_CHEST_ID", UnlockLevelKey = "NEXT_LEVEL_CHEST_UNLOCKLEVEL";
     const int FirstChestId = 1;
 
+    /// <summary>The most chest popups that follow one another. A stored chest further behind the level is moved up.</summary>
+    public const int MostChestsInARow = 5;
+
     readonly PrefsIntProperty mNextLevelChestId = new(NextChestKey, FirstChestId);
     readonly PrefsIntProperty mNextLevelChestUnlockLevel =
         new(UnlockLevelKey, Tables.TbLevelChestCfg.DataList[0].Reward.UnLockLevel);
@@ -77,5 +80,38 @@ public sealed partial class PourTideModel
         // Skipping an id keeps the table's last chest from passing for the previous one.
         SetNextLevelChestId(next?.Id ?? chests.Count + 2);
         mNextLevelChestUnlockLevel.Value = next?.Reward.UnLockLevel ?? OneIntervalAfter(index);
+    }
+
+    // Each chest that has come due opens in its own popup, and one far behind the level would be followed by as many more as
+    // the player cares to collect. Such a chest is moved up to the one that ends the level's own interval: a row of the table,
+    // or past its last row one of those that come at every interval.
+    void MoveUpChestFarBehind()
+    {
+        if (CountDueChests() <= MostChestsInARow) return;
+        var (id, level, index) = (GetNextLevelChestId(), GetNextChestUnloclLevel(), GetActiveLevelIndex());
+        var chests = Tables.TbLevelChestCfg.DataList;
+        var (nextId, nextLevel) = chests.FirstOrDefault(chest => chest.Reward.UnLockLevel > index) is { } row
+            ? (row.Id, row.Reward.UnLockLevel)
+            : IntervalAfterTable(chests[^1], index);
+        SetNextLevelChestId(nextId);
+        mNextLevelChestUnlockLevel.Value = nextLevel;
+        LogUtils.LogWarning($"The stored level chest {id} at level index {level} lies more than {MostChestsInARow} chests behind "
+            + $"level index {index}, and chest {nextId} at {nextLevel} is the next.");
+    }
+
+    /// <summary>The chests due at the active level, counted no further than one past the most that follow one another.</summary>
+    int CountDueChests()
+    {
+        var (id, level, due) = ((long)GetNextLevelChestId(), GetNextChestUnloclLevel(), 0);
+        for (; due <= MostChestsInARow && level <= GetActiveLevelIndex(); due++)
+            level = TryGetLevelChestData((int)Math.Min(++id, int.MaxValue))?.Reward.UnLockLevel ?? OneIntervalAfter(level);
+        return due;
+    }
+
+    static (int Id, int Level) IntervalAfterTable(LevelChestCfg last, int index)
+    {
+        var intervals = ((long)index - last.Reward.UnLockLevel) / ChestInterval + 1;
+        return ((int)Math.Min(last.Id + intervals, int.MaxValue),
+            (int)Math.Min(last.Reward.UnLockLevel + intervals * ChestInterval, int.MaxValue));
     }
 }

@@ -179,6 +179,7 @@ public sealed partial class PourTideModel : AbstractModel
         LoadReportData();
 
         MigrateLevelChest();
+        MoveUpChestFarBehind();
         UnlockPassedLooks();
         DropRetiredBottles();
     }
