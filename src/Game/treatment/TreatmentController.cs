@@ -222,7 +222,7 @@ public sealed class TreatmentController : MonoSingleton<TreatmentController>, IG
         mCleanLevel.Init(GetStepIndex(cfg, mTreatmentModel.GetActiveBigStepIndex(), mTreatmentModel.GetActiveSmallStepIndex()));
     }
 
-    /// <summary>None, with a log line, when the level's scene is missing or is no clean level; a downloaded copy is then set aside.</summary>
+    /// <summary>None, with a log line, when its scene is missing or no clean level; a downloaded copy is set aside.</summary>
     CleanLevel? LoadCleanLevel(TreatmentCfg cfg)
     {
         var bundle = AssetBundleUtility.FileNameOf(cfg.Chapter.AbName);
@@ -235,7 +235,7 @@ public sealed class TreatmentController : MonoSingleton<TreatmentController>, IG
         catch (Exception error) when (error is ContentException or InvalidOperationException)
         {
             built?.Destroy();
-            LogUtils.LogError($"Treatment level {cfg.Id} cannot load from {bundle}, and the hall is shown again: {error.Message}");
+            LogUtils.LogError($"Treatment level {cfg.Id} cannot load from {bundle}, so the hall is shown again: {error.Message}");
             ChapterBundle.SetAside(cfg.Chapter, $"cannot load level {cfg.Id}");
             return null;
         }

@@ -87,7 +87,7 @@ public sealed class ChapterBundleTests : GameTest
         Assert.True(Controller.treatmentHall!.Node.Active);
         Assert.Equal("Download", Offered(Scene.Find<TreatmentSelectLevelItem>()!));
         Assert.False(File.Exists(Data[Stored]));
-        Assert.Contains(mWarnings, line => line.Contains("Treatment level 1 cannot load from chapter1.ab"));
+        Assert.Contains(mWarnings, line => line.Contains("level 1 cannot load from chapter1.ab, so the hall is shown again"));
     }
 
     /// <summary>A bundle sealed with the game's key.</summary>
@@ -119,8 +119,8 @@ public sealed class ChapterBundleTests : GameTest
         File.WriteAllBytes(Data[Stored], bundle);
     }
 
-    static List<ArchiveEntry> Entries(string chapter) =>
-        Archive.Read(File.ReadAllBytes(AssetBundleUtility.GetStreamingAssetsFilePath($"{chapter}.ab")), AppConfig.AssetBundleEncryptKey)!;
+    static List<ArchiveEntry> Entries(string chapter) => Archive.Read(
+        File.ReadAllBytes(AssetBundleUtility.GetStreamingAssetsFilePath($"{chapter}.ab")), AppConfig.AssetBundleEncryptKey)!;
 
     static TreatmentSelectLevelItem OpenSelectLevelPanel()
     {

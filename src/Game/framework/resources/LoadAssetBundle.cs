@@ -60,14 +60,15 @@ public sealed class LoadAssetBundle : MonoSingleton<LoadAssetBundle>
     {
         if (!bundlesDic.TryGetValue(bundleName, out var bundle)) return Refuse($"{bundleName} is no bundle of this build.");
         bundle.UnloadSelf();
-        if (Bundle.Open(file) is not { } opened) return Refuse($"The file for {bundleName} is not a bundle sealed for this game.");
+        if (Bundle.Open(file) is not { } opened) return Refuse($"The file for {bundleName} is not a bundle of this game.");
 
         // A dependant of its own, so that the bundle's own hold on what it needs stays as it was.
         var checker = $"{bundleName} (checked)";
         foreach (var dependency in Known(bundle.Dependencies)) LoadDependency(dependency, checker);
         try
         {
-            var lacking = paths.FirstOrDefault(path => Read<T>(opened, AssetBundleUtility.PackagePathToAssetsPath(path), bundleName) == null);
+            var lacking = paths.FirstOrDefault(path =>
+                Read<T>(opened, AssetBundleUtility.PackagePathToAssetsPath(path), bundleName) == null);
             return lacking == null || Refuse($"The file for {bundleName} holds no {typeof(T).Name} {lacking}.");
         }
         finally

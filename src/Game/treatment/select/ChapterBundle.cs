@@ -6,7 +6,7 @@ namespace Treatment;
 /// </summary>
 public static class ChapterBundle
 {
-    /// <summary>Whether a file, downloaded or stored, would serve as the chapter's bundle. Says in the log what it lacks.</summary>
+    /// <summary>Whether a file, downloaded or stored, would serve as the chapter's bundle. The log says what it lacks.</summary>
     public static bool Serves(TreatmentChapterCfg chapter, string file) =>
         LoadAssetBundle.Instance.Holds<Template>(file, FileName(chapter), Levels(chapter));
 
@@ -19,12 +19,13 @@ public static class ChapterBundle
         return false;
     }
 
-    /// <summary>Deletes the stored copy, if there is one, so that the packaged one is used or the download is offered again.</summary>
+    /// <summary>Deletes the stored copy, if any, so that the packaged one is used or the download is offered again.</summary>
     public static void SetAside(TreatmentChapterCfg chapter, string reason)
     {
         if (StoredFile(chapter) is not { } file) return;
         LoadAssetBundle.Instance.Forget(FileName(chapter));
-        if (FileUtils.SafeDeleteFile(file)) LogUtils.LogWarning($"The downloaded bundle {FileName(chapter)} {reason}, and is set aside.");
+        if (!FileUtils.SafeDeleteFile(file)) return;
+        LogUtils.LogWarning($"The downloaded bundle {FileName(chapter)} {reason}, and is set aside.");
     }
 
     static string FileName(TreatmentChapterCfg chapter) => AssetBundleUtility.FileNameOf(chapter.AbName);

@@ -61,8 +61,8 @@ public sealed class TreatmentSelectLevelItem : Component, IGameMember
         Offer(downloadingNode, null);
         UpdateDownloadingProgress(0);
         var chapter = Level.Chapter;
-        AssetBundleDownload.Instance.RequestAssetBundleAsync(chapter.AbName, chapter.AbUrl, Node, OnDownloadComplete, _ => OfferDownload(),
-            UpdateDownloadingProgress, accept: file => ChapterBundle.Serves(chapter, file));
+        AssetBundleDownload.Instance.RequestAssetBundleAsync(chapter.AbName, chapter.AbUrl, Node, OnDownloadComplete,
+            _ => OfferDownload(), UpdateDownloadingProgress, accept: file => ChapterBundle.Serves(chapter, file));
     }
 
     void OnDownloadComplete()
