@@ -14,8 +14,7 @@ public sealed class ChapterBundleTests : GameTest
     public ChapterBundleTests()
     {
         mServer = new LoopbackServer(context => context.Response.Body.WriteAsync(mServed).AsTask());
-        Downloads.Store(Chapters, Downloads.Changed(Chapters, """("isLocal": )true(, "abName": "chapter1", "abUrl": )"",""",
-            $"""$1false$2"{mServer.Url}/chapter1","""));
+        ServeFirstChapterAs("chapter1");
         Log.Written += Note;
     }
 
@@ -90,6 +89,16 @@ public sealed class ChapterBundleTests : GameTest
         Assert.Contains(mWarnings, line => line.Contains("level 1 cannot load from chapter1.ab, so the hall is shown again"));
     }
 
+    [Fact]
+    public void A_bundle_name_that_leads_out_of_the_folder_deletes_nothing_there()
+    {
+        ServeFirstChapterAs("../chapter1");
+        File.WriteAllText(Data["chapter1.ab"], "not a bundle");
+
+        Assert.Equal("Download", Offered(OpenSelectLevelPanel()));
+        Assert.True(File.Exists(Data["chapter1.ab"]));
+    }
+
     /// <summary>A bundle sealed with the game's key.</summary>
     static byte[] Bundle(string what)
     {
@@ -112,6 +121,9 @@ public sealed class ChapterBundleTests : GameTest
 
         return Archive.Write(entries, AppConfig.AssetBundleEncryptKey);
     }
+
+    void ServeFirstChapterAs(string name) => Downloads.Store(Chapters, Downloads.Changed(Chapters,
+        """("isLocal": )true(, "abName": )"chapter1"(, "abUrl": )"",""", $"""$1false$2"{name}"$3"{mServer.Url}/chapter1","""));
 
     void Keep(byte[] bundle)
     {
