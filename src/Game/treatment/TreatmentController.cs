@@ -208,10 +208,37 @@ public sealed class TreatmentController : MonoSingleton<TreatmentController>, IG
 
     void StartCleanLevel(TreatmentCfg cfg)
     {
+        if (LoadCleanLevel(cfg) is not { } level)
+        {
+            // The hall is still shown; its level button offers the download again when the chapter's copy was set aside.
+            mIsLevelOpen = false;
+            TreatmentAssets.OpenSelectLevelPanel();
+            return;
+        }
+
         AudioKit.StopMusic();
         HideTreatmentHall();
-        mCleanLevel = ResourcesLoad.Require<Template>(cfg.ResourcePath, AssetBundleUtility.FileNameOf(cfg.Chapter.AbName)).Instantiate<CleanLevel>(Node);
+        mCleanLevel = level;
         mCleanLevel.Init(GetStepIndex(cfg, mTreatmentModel.GetActiveBigStepIndex(), mTreatmentModel.GetActiveSmallStepIndex()));
+    }
+
+    /// <summary>None, with a log line, when its scene is missing or no clean level; a downloaded copy is set aside.</summary>
+    CleanLevel? LoadCleanLevel(TreatmentCfg cfg)
+    {
+        var bundle = AssetBundleUtility.FileNameOf(cfg.Chapter.AbName);
+        Node? built = null;
+        try
+        {
+            built = ResourcesLoad.Require<Template>(cfg.ResourcePath, bundle).Instantiate(Node);
+            return built.Require<CleanLevel>();
+        }
+        catch (Exception error) when (error is ContentException or InvalidOperationException)
+        {
+            built?.Destroy();
+            LogUtils.LogError($"Treatment level {cfg.Id} cannot load from {bundle}, so the hall is shown again: {error.Message}");
+            ChapterBundle.SetAside(cfg.Chapter, $"cannot load level {cfg.Id}");
+            return null;
+        }
     }
 
     void StartSmallStep(TreatmentCfg cfg, int big, int small)

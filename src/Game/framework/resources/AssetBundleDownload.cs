@@ -11,6 +11,9 @@ public sealed class DownloadInfo(string assetBundleName, string address)
     public Action<string>? downloadErrorCallback { get; set; }
     public AbstractCommand? completeCommand { get; set; }
 
+    /// <summary>What the downloaded file must be to take the bundle's place; by default, a bundle that opens.</summary>
+    public Predicate<string>? accept { get; set; }
+
     /// <summary>When set, the callbacks run only while this lives.</summary>
     public SceneObject? callbackObject { get; set; }
 
@@ -28,16 +31,16 @@ public sealed class AssetBundleDownload : MonoSingleton<AssetBundleDownload>, IG
 
     public bool IsAssetDownloading(string? url) => url != null && downloadRequesting.ContainsKey(url);
 
-    /// <summary>Asking again for a pending address replaces its callbacks.</summary>
+    /// <summary>Asking again for a pending address replaces its callbacks and its check.</summary>
     public DownloadInfo RequestAssetBundleAsync(string assetBundleName, string url, SceneObject? callbackObj = null,
         Action? downloadEndCallback = null, Action<string>? downloadErrorCallback = null, Action<float>? downloadingCallback = null,
-        AbstractCommand? completeCommand = null)
+        AbstractCommand? completeCommand = null, Predicate<string>? accept = null)
     {
         if (!downloadRequesting.TryGetValue(url, out var info))
             downloadRequesterQueue.Enqueue(downloadRequesting[url] = info = new DownloadInfo(assetBundleName, url));
         (info.callbackObject, info.completeCommand) = (callbackObj, completeCommand);
         (info.downloadEndCallback, info.downloadErrorCallback) = (downloadEndCallback, downloadErrorCallback);
-        info.downloadingCallback = downloadingCallback;
+        (info.downloadingCallback, info.accept) = (downloadingCallback, accept);
         return info;
     }
 
@@ -67,7 +70,8 @@ public sealed class AssetBundleDownload : MonoSingleton<AssetBundleDownload>, IG
     }
 
     static bool Save(DownloadInfo info) => FileUtils.IsPlainFileName(info.abName) && FileUtils.SafeWriteAllBytes(
-        AssetBundleUtility.GetPersistentDataPath(AssetBundleUtility.FileNameOf(info.abName)), info.requester.bytes, accept: Bundle.CanOpen);
+        AssetBundleUtility.GetPersistentDataPath(AssetBundleUtility.FileNameOf(info.abName)), info.requester.bytes,
+        info.accept ?? Bundle.CanOpen);
 
     bool Finish(DownloadInfo info)
     {

@@ -51,6 +51,39 @@ public sealed class LoadAssetBundle : MonoSingleton<LoadAssetBundle>
     /// <summary>Whether there is such an asset, which is not built for the answer.</summary>
     public bool Contains(string path, string bundleName) => bundlesDic.GetValueOrDefault(bundleName)?.Load()?.Contains(path) == true;
 
+    /// <summary>
+    /// Whether a file would serve as a bundle: it opens, and holds each of these assets as the kind the game asks for, with
+    /// what they name found as the game finds it. The first asset that fails is logged. The copy in use is closed first, so
+    /// that it lends the file nothing, and its next use reads its file again.
+    /// </summary>
+    public bool Holds<T>(string file, string bundleName, IEnumerable<string> paths) where T : Asset
+    {
+        if (!bundlesDic.TryGetValue(bundleName, out var bundle)) return Refuse($"{bundleName} is no bundle of this build.");
+        bundle.UnloadSelf();
+        if (Bundle.Open(file) is not { } opened) return Refuse($"The file for {bundleName} is not a bundle of this game.");
+
+        // A dependant of its own, so that the bundle's own hold on what it needs stays as it was.
+        var checker = $"{bundleName} (checked)";
+        foreach (var dependency in Known(bundle.Dependencies)) LoadDependency(dependency, checker);
+        try
+        {
+            var lacking = paths.FirstOrDefault(path =>
+                Read<T>(opened, AssetBundleUtility.PackagePathToAssetsPath(path), bundleName) == null);
+            return lacking == null || Refuse($"The file for {bundleName} holds no {typeof(T).Name} {lacking}.");
+        }
+        finally
+        {
+            opened.Unload();
+            OnUnDependenciesBundle(bundle.Dependencies, checker);
+        }
+
+        static bool Refuse(string reason)
+        {
+            LogUtils.LogWarning(reason);
+            return false;
+        }
+    }
+
     /// <summary>Closes a bundle whose file may have been replaced, so that its next use reads the file again.</summary>
     public void Forget(string bundleName) => bundlesDic.GetValueOrDefault(bundleName)?.UnloadSelf();
 

@@ -53,21 +53,16 @@ public sealed class TreatmentSelectLevelItem : Component, IGameMember
 
     void OfferDownload() => Offer(downloadIcon, OnClickDownload);
 
-    // A stored file may be damaged, or an older one that lacks this level; and an older one may still be open.
-    bool IsDownloaded()
-    {
-        if (!this.SendQuery(new CheckExistAssetsBundleQuery { abName = Level.Chapter.AbName })) return false;
-        var file = AssetBundleUtility.FileNameOf(Level.Chapter.AbName);
-        LoadAssetBundle.Instance.Forget(file);
-        return Bundle.CanOpen(AssetBundleUtility.GetPersistentDataPath(file)) && LoadAssetBundle.Instance.Contains(Level.ResourcePath, file);
-    }
+    // A stored file may be damaged, of another chapter, or an older one that lacks a level; and an older one may still be open.
+    bool IsDownloaded() => ChapterBundle.IsStored(Level.Chapter);
 
     void OnClickDownload()
     {
         Offer(downloadingNode, null);
         UpdateDownloadingProgress(0);
-        AssetBundleDownload.Instance.RequestAssetBundleAsync(
-            Level.Chapter.AbName, Level.Chapter.AbUrl, Node, OnDownloadComplete, _ => OfferDownload(), UpdateDownloadingProgress);
+        var chapter = Level.Chapter;
+        AssetBundleDownload.Instance.RequestAssetBundleAsync(chapter.AbName, chapter.AbUrl, Node, OnDownloadComplete,
+            _ => OfferDownload(), UpdateDownloadingProgress, accept: file => ChapterBundle.Serves(chapter, file));
     }
 
     void OnDownloadComplete()

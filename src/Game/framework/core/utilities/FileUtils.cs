@@ -22,6 +22,12 @@ public static class FileUtils
         return true;
     }, $"SafeDeleteDir failed! path = {folderPath} with err: ");
 
+    public static bool SafeDeleteFile(string? file) => !File.Exists(file) || Attempt(() =>
+    {
+        File.Delete(file);
+        return true;
+    }, $"SafeDeleteFile failed! path = {file} with err: ");
+
     public static void DeleteDirectory(string dirPath)
     {
         foreach (var file in Directory.EnumerateFiles(dirPath, "*", SearchOption.AllDirectories)) File.SetAttributes(file, FileAttributes.Normal);
