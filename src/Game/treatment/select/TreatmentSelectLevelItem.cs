@@ -54,7 +54,8 @@ public sealed class TreatmentSelectLevelItem : Component, IGameMember
     void OfferDownload() => Offer(downloadIcon, OnClickDownload);
 
     // A stored file may be damaged, of another chapter, or an older one that lacks a level; and an older one may still be open.
-    bool IsDownloaded() => ChapterBundle.IsStored(Level.Chapter);
+    bool IsDownloaded() =>
+        this.SendQuery(new CheckExistAssetsBundleQuery { abName = Level.Chapter.AbName }) && ChapterBundle.IsStored(Level.Chapter);
 
     void OnClickDownload()
     {
