@@ -101,7 +101,7 @@ public sealed class Bundle
                 AssetKind.Picture => PictureInfo.Unpack(entry.Data),
                 AssetKind.Sound => AudioClip.Unpack(entry.Data),
                 AssetKind.Font => new Font(entry.Data),
-                AssetKind.Xml => Build(XElement.Parse(Encoding.UTF8.GetString(entry.Data.Span))),
+                AssetKind.Xml => Build(XmlReading.ParseShallow(Encoding.UTF8.GetString(entry.Data.Span))),
                 _ => new TextAsset(Encoding.UTF8.GetString(entry.Data.Span)),
             };
         }

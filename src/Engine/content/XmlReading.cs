@@ -1,3 +1,4 @@
+using System.Xml;
 using System.Xml.Linq;
 
 namespace Engine.Content;
@@ -5,6 +6,27 @@ namespace Engine.Content;
 /// <summary>Strict reading of content elements, so that a misspelling is an error and not a silent default.</summary>
 public static class XmlReading
 {
+    /// <summary>Far deeper than any scene is built, and far less than the stack that building takes.</summary>
+    const int MostDepth = 64;
+
+    /// <summary>
+    /// The element of a text in which nothing stands deeper than <see cref="MostDepth"/>. Reading a scene, and every walk of
+    /// the scene it builds, goes down its nodes one call a level, and a file from outside could nest them until the stack
+    /// runs out; the elements' reading itself slows with the square of the depth, so the depth is read first.
+    /// </summary>
+    public static XElement ParseShallow(string text)
+    {
+        using (var reader = XmlReader.Create(new StringReader(text)))
+        {
+            while (reader.Read())
+            {
+                if (reader.Depth >= MostDepth) throw new ContentException($"<{reader.Name}> stands more than {MostDepth} deep.");
+            }
+        }
+
+        return XElement.Parse(text);
+    }
+
     public static string Text(this XElement element, string attribute) =>
         element.Attribute(attribute)?.Value ?? throw new ContentException($"<{element.Name}> needs \"{attribute}\".");
 

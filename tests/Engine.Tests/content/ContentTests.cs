@@ -28,6 +28,17 @@ public sealed class ContentTests : ScreenTest
         Assert.Contains(culprit, message);
     }
 
+    // Building a scene walks its nodes in depth, and a sealed file from outside could nest them until the stack runs out.
+    [Fact]
+    public void A_template_nested_deeper_than_any_screen_is_refused()
+    {
+        const int Depth = 100_000;
+        var xml = string.Concat(Enumerable.Repeat("<Node>", Depth)) + string.Concat(Enumerable.Repeat("</Node>", Depth));
+        var message = Assert.Throws<ContentException>(() => Load<Template>(xml)).Message;
+        Assert.StartsWith("test/asset", message);
+        Assert.Contains("deep", message);
+    }
+
     [Fact]
     public void An_asset_answers_in_any_letter_case_and_with_any_ending()
     {
