@@ -162,7 +162,7 @@ public sealed class WebRequest(string url)
         var (buffer, filled) = (new byte[ChunkBytes], 0);
         for (var isEnd = false; !isEnd;)
         {
-            var count = await stream.ReadAsync(buffer.AsMemory(filled), mCancel.Token);
+            var count = await ReadKeeping(stream, buffer, filled);
             if (Interlocked.Read(ref mBytesRead) + count > MaxBodyBytes) return (TooLargeError, []);
             (isEnd, filled) = (count == 0, filled + count);
             Interlocked.Add(ref mBytesRead, count);
@@ -182,18 +182,34 @@ public sealed class WebRequest(string url)
         return OnChunk == null ? body.Whole() : (null, []);
     }
 
+    // A reply cut short still delivers the piece it had begun, which a download resumes after.
+    async Task<int> ReadKeeping(Stream stream, byte[] buffer, int filled)
+    {
+        try
+        {
+            return await stream.ReadAsync(buffer.AsMemory(filled), mCancel.Token);
+        }
+        catch when (OnChunk != null && filled > 0)
+        {
+            Post(buffer[..filled], isCounted: false);
+            throw;
+        }
+    }
+
     /// <summary>Waits while <see cref="PiecesAhead"/> pieces are still to be taken.</summary>
     async Task HandOver(byte[] piece)
     {
         await mPiecesAhead.WaitAsync(mCancel.Token);
-        Runtime.Post(() =>
-        {
-            mPiecesAhead.Release();
-            if (IsDone) return;
-            ReceivedBytes += piece.Length;
-            OnChunk?.Invoke(piece);
-        });
+        Post(piece, isCounted: true);
     }
+
+    void Post(byte[] piece, bool isCounted) => Runtime.Post(() =>
+    {
+        if (isCounted) mPiecesAhead.Release();
+        if (IsDone) return;
+        ReceivedBytes += piece.Length;
+        OnChunk?.Invoke(piece);
+    });
 
     // Only one update of the count waits at a time, however small the pieces come.
     void PostProgress()

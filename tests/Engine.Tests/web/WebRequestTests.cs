@@ -1,4 +1,5 @@
 using Microsoft.AspNetCore.Http;
+using static Tests.LoopbackServer;
 
 namespace Tests;
 
@@ -67,7 +68,7 @@ public sealed class WebRequestTests : EngineTest
         using var server = new LoopbackServer(context =>
         {
             context.Response.ContentLength = announced;
-            return Pour(context, ServedAtMost, pause: TimeSpan.Zero);
+            return Pour(context, ServedAtMost);
         });
         var delivered = 0L;
         var request = new WebRequest(server.Url)
@@ -88,7 +89,7 @@ public sealed class WebRequestTests : EngineTest
         using var server = new LoopbackServer(async context =>
         {
             context.Response.ContentLength = ServedAtMost;
-            await Pour(context, ServedAtMost, TimeSpan.Zero, sent => Interlocked.Exchange(ref written, sent));
+            await Pour(context, ServedAtMost, onSent: sent => Interlocked.Exchange(ref written, sent));
             isAllWritten = true;
         });
         var (taken, isInOrder) = (0L, true);
@@ -140,29 +141,6 @@ public sealed class WebRequestTests : EngineTest
         Assert.Equal(expected, request.Error);
         if (expected == null) Assert.Equal(SteadyBytes, request.Body.Length);
         Assert.Equal(expected == null ? 0 : 1, mWarnings.Count(line => line.StartsWith($"The request to {server.Url}{path} ended")));
-    }
-
-    static byte PouredByte(long at) => (byte)(at % 251);
-
-    /// <summary>Sends up to so many bytes of a known pattern, a piece at a time, until the client hangs up.</summary>
-    static async Task Pour(HttpContext context, long most, TimeSpan pause, Action<long>? onSent = null, int piece = 64 * 1024)
-    {
-        var block = new byte[piece];
-        for (long sent = 0; sent < most && !context.RequestAborted.IsCancellationRequested; sent += piece)
-        {
-            for (var i = 0; i < piece; i++) block[i] = PouredByte(sent + i);
-            if (pause > TimeSpan.Zero) await Task.Delay(pause);
-            try
-            {
-                await context.Response.Body.WriteAsync(block, context.RequestAborted);
-            }
-            catch (OperationCanceledException)
-            {
-                return;
-            }
-
-            onSent?.Invoke(sent + piece);
-        }
     }
 
     void NoteWarning(LogSeverity severity, string line)
