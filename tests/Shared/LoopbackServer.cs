@@ -22,7 +22,8 @@ public sealed class LoopbackServer : IDisposable
     public static byte PouredByte(long at) => (byte)(at % 251);
 
     /// <summary>Sends up to so many bytes of a known pattern, a piece at a time, until the client hangs up.</summary>
-    public static async Task Pour(HttpContext context, long most, TimeSpan pause = default, Action<long>? onSent = null, int piece = 64 * 1024)
+    public static async Task Pour(
+        HttpContext context, long most, TimeSpan pause = default, Action<long>? onSent = null, int piece = 64 * 1024)
     {
         var block = new byte[piece];
         for (long sent = 0; sent < most && !context.RequestAborted.IsCancellationRequested; sent += piece)

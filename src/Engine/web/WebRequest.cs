@@ -240,7 +240,8 @@ public sealed class WebRequest(string url)
     }
 
     // Without the query, which may carry what a log need not hold.
-    string Address => Uri.TryCreate(url, UriKind.Absolute, out var address) ? address.GetLeftPart(UriPartial.Path) : "another address";
+    string Address =>
+        Uri.TryCreate(url, UriKind.Absolute, out var address) ? address.GetLeftPart(UriPartial.Path) : "another address";
 
     void Deliver(Action action) => Runtime.Post(() =>
     {

@@ -121,7 +121,7 @@ public sealed class WebRequestTests : EngineTest
     [InlineData("/silent", 0.2, 30, WebRequest.TooSlowError)]
     [InlineData("/silent", 30, 0.3, WebRequest.TimedOutError)]
     [InlineData("/steady", 0.2, 30, null)]
-    public void A_download_too_slow_or_too_long_ends_with_a_line(string path, double windowSeconds, double timeoutSeconds, string? expected)
+    public void A_download_too_slow_or_too_long_ends_with_a_line(string path, double window, double timeout, string? expected)
     {
         const int SteadyBytes = 20_000;
         using var server = new LoopbackServer(context => context.Request.Path.Value switch
@@ -134,13 +134,14 @@ public sealed class WebRequestTests : EngineTest
         var request = new WebRequest(server.Url + path)
         {
             SlowestRate = 1000,
-            RateWindow = TimeSpan.FromSeconds(windowSeconds),
-            Timeout = TimeSpan.FromSeconds(timeoutSeconds),
+            RateWindow = TimeSpan.FromSeconds(window),
+            Timeout = TimeSpan.FromSeconds(timeout),
         }.Send();
         PassUntil(() => request.IsDone);
         Assert.Equal(expected, request.Error);
         if (expected == null) Assert.Equal(SteadyBytes, request.Body.Length);
-        Assert.Equal(expected == null ? 0 : 1, mWarnings.Count(line => line.StartsWith($"The request to {server.Url}{path} ended")));
+        var said = $"The request to {server.Url}{path} ended";
+        Assert.Equal(expected == null ? 0 : 1, mWarnings.Count(line => line.StartsWith(said, StringComparison.Ordinal)));
     }
 
     void NoteWarning(LogSeverity severity, string line)

@@ -77,8 +77,9 @@ public sealed class DownloaderTests : EngineTest
         if (kept > 0) File.WriteAllBytes(Partial, Clip[..kept]);
         mHost.Routes[Route] = context =>
         {
-            if (kept > 0) (context.Response.StatusCode, context.Response.Headers.ContentRange) = (206, $"bytes {kept}-{Announced - 1}/{Announced}");
-            context.Response.ContentLength = Announced - kept;
+            var reply = context.Response;
+            if (kept > 0) (reply.StatusCode, reply.Headers.ContentRange) = (206, $"bytes {kept}-{Announced - 1}/{Announced}");
+            reply.ContentLength = Announced - kept;
             return LoopbackServer.Pour(context, Downloader.DefaultMaxBytes + Clip.Length);
         };
         Assert.Equal(ErrorCode.TooLarge, Download());

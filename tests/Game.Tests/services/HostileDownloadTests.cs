@@ -3,7 +3,7 @@ using Tavix.Net;
 
 namespace Tests;
 
-/// <summary>Servers that send too much, or what is of no use: each address costs at most its bound, and is not asked again.</summary>
+/// <summary>Servers that send too much or what is of no use: an address costs its bound at most, once a run.</summary>
 public sealed class HostileDownloadTests : GameTest
 {
     const string Route = "/file";
@@ -32,7 +32,8 @@ public sealed class HostileDownloadTests : GameTest
             await LoopbackServer.Pour(context, Endless);
         };
         List<(bool, string?)> results = [];
-        foreach (var i in Enumerable.Range(0, 4)) WebProxy.Instance.GetText($"{mHost.Url}/table{i}", (ok, text) => results.Add((ok, text)));
+        foreach (var i in Enumerable.Range(0, 4))
+            WebProxy.Instance.GetText($"{mHost.Url}/table{i}", (ok, text) => results.Add((ok, text)));
         PassUntil(() => mHost.All.Length >= 2);
         Thread.Sleep(200);
         Assert.Equal(2, mHost.All.Length);
@@ -93,11 +94,13 @@ public sealed class HostileDownloadTests : GameTest
         else mHost.ServePoured(Route, Announced, Endless);
         foreach (var duration in (int[])[2, 2, 3])
         {
-            Downloads.Store("tbcustomadcfg", $$"""[{"id": 1, "video_url": "{{Url}}", "android_app_id": "a.b", "ad_duration": {{duration}}}]""");
+            var row = $$"""{"id": 1, "video_url": "{{Url}}", "android_app_id": "a", "ad_duration": {{duration}}}""";
+            Downloads.Store("tbcustomadcfg", $"[{row}]");
             Relaunch();
             this.SendCommand(new TryDownloadCustomAdVideoCommand());
             Settle();
-            Assert.DoesNotContain(Directory.GetFiles(Data["Video"]), file => !file.EndsWith(".refused", StringComparison.Ordinal));
+            var left = Directory.GetFiles(Data["Video"]);
+            Assert.DoesNotContain(left, file => !file.EndsWith(".refused", StringComparison.Ordinal));
         }
 
         Assert.Equal(2, mHost.At(Route).Length);

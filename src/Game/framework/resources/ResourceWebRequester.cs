@@ -41,7 +41,7 @@ public sealed class ResourceWebRequester(string url) : ResourceAsyncOperation
         if (TooLarge.Contains(url))
         {
             mIsRefused = true;
-            LogUtils.LogWarning($"A bundle's download failed: {WebRequest.TooLargeError} It was refused earlier in this run, and is not fetched again.");
+            LogUtils.LogWarning($"A bundle's download failed: {WebRequest.TooLargeError} It was so earlier in this run.");
             return;
         }
 

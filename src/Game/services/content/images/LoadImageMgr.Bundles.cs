@@ -40,7 +40,11 @@ public sealed partial class LoadImageMgr
             yield break;
         }
 
-        var request = new WebRequest(url) { Timeout = TimeSpan.FromSeconds(BundleTimeoutSeconds), MaxBodyBytes = MaxPictureBytes };
+        var request = new WebRequest(url)
+        {
+            Timeout = TimeSpan.FromSeconds(BundleTimeoutSeconds),
+            MaxBodyBytes = MaxPictureBytes,
+        };
         yield return Fetch(request, downloadAction, index);
         if (request.Error == null && FileUtils.SafeWriteAllBytes(assetName, request.Body, accept: Bundle.CanOpen))
         {

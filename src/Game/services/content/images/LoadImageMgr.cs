@@ -46,11 +46,18 @@ public sealed partial class LoadImageMgr : Singleton<LoadImageMgr>
         Texture? texture = null;
         if (!mRefusedUrls.Contains(url))
         {
-            var request = new WebRequest(url) { Timeout = TimeSpan.FromSeconds(PictureTimeoutSeconds), MaxBodyBytes = MaxPictureBytes };
+            var request = new WebRequest(url)
+            {
+                Timeout = TimeSpan.FromSeconds(PictureTimeoutSeconds),
+                MaxBodyBytes = MaxPictureBytes,
+            };
             yield return Fetch(request, downloadAction, index);
             texture = request.Error == null ? Decode(request.Body, url.Contains(EncryptedMark), nameof(DownloadImage)) : null;
-            if (texture == null) LogUtils.Log($"LoadImageMgr DownloadImage: error! msg = {request.Error ?? "This is no picture."}, url = {url}");
-            if (texture == null) Remember(request, url);
+            if (texture == null)
+            {
+                LogUtils.Log($"LoadImageMgr DownloadImage: error! msg = {request.Error ?? "This is no picture."}, url = {url}");
+                Remember(request, url);
+            }
         }
 
         downloadEnd(texture != null, texture);
@@ -59,7 +66,7 @@ public sealed partial class LoadImageMgr : Singleton<LoadImageMgr>
     public void Save2LocalPath(string name, Texture texture) =>
         FileUtils.SafeWriteAllBytes(Path.Combine(GetLocalPath(), name + EncryptedEnding), EncryUtils.AESEncrypt(texture.EncodePng()));
 
-    /// <summary>Keeps an address whose reply came whole and was of no use, or was too large: it would come the same again.</summary>
+    /// <summary>Keeps an address whose reply came whole and was of no use, or was too large: it would come so again.</summary>
     void Remember(WebRequest failed, string url)
     {
         if (failed.Error is null or WebRequest.TooLargeError) mRefusedUrls.Add(url);

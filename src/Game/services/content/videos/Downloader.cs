@@ -18,7 +18,9 @@ public sealed class Downloader(string url, string savePath, CompletedEventHandle
     WebRequest? request;
     bool mIsOver;
 
-    /// <summary>The longest file taken: a longer one ends the download with <see cref="ErrorCode.TooLarge"/>, and nothing of it is kept.</summary>
+    /// <summary>
+    /// The longest file taken: a longer one ends the download with <see cref="ErrorCode.TooLarge"/>, and nothing of it is kept.
+    /// </summary>
     public long MaxBytes { get; init; } = DefaultMaxBytes;
 
     /// <summary>Without a path to save to, the request goes out and nothing reports back.</summary>
