@@ -15,6 +15,7 @@ public sealed class TryDownloadCustomAdVideoCommand : AbstractCommand
         if (url == null) return;
         var path = this.SendQuery(new GetCustomAdFullPathQuery(url));
         FileUtils.CheckFileAndCreateDirWhenNeeded(path);
+        File.Delete(RefusalPath(url));
         new Downloader(url, path,
             onCompleted: _ => KeepIfVideo(url, path),
             onProgress: (progress, _, _) => LogUtils.Log($"KWTEST DOWNLOAD PROGRESS, progress is {progress}"),
@@ -39,7 +40,8 @@ public sealed class TryDownloadCustomAdVideoCommand : AbstractCommand
         LogError(url, path, ErrorCode.RequestFailed, "This is no video.");
     }
 
-    // A refused file would come the same at every start, so it is asked for again only once its row has changed.
+    // A refused file would come the same at every start, so it is asked for again only once its row has changed, and the
+    // refusal of the row before is forgotten.
     bool IsRefused(string url) => FileUtils.SafeReadAllText(RefusalPath(url)) == RowOf(url);
 
     void Refuse(string url) => FileUtils.SafeWriteAllText(RefusalPath(url), RowOf(url));
