@@ -50,6 +50,13 @@ public sealed class Backend : IDisposable
         await context.Response.Body.WriteAsync(file.AsMemory(0, sentBytes));
     };
 
+    /// <summary>Announces a length, or none, and pours up to so many bytes.</summary>
+    public void ServePoured(string path, long? announced, long most) => Routes[path] = context =>
+    {
+        context.Response.ContentLength = announced;
+        return LoopbackServer.Pour(context, most);
+    };
+
     public void Dispose() => mServer.Dispose();
 
     async Task Handle(HttpContext context)

@@ -1,9 +1,23 @@
 using Microsoft.AspNetCore.Http;
+using static Tests.LoopbackServer;
 
 namespace Tests;
 
 public sealed class WebRequestTests : EngineTest
 {
+    const int Bound = 1024 * 1024;
+    const int ServedAtMost = 32 * 1024 * 1024;
+
+    readonly List<string> mWarnings = [];
+
+    public WebRequestTests() => Log.Written += NoteWarning;
+
+    public override void Dispose()
+    {
+        Log.Written -= NoteWarning;
+        base.Dispose();
+    }
+
     [Fact]
     public void A_form_post_keeps_its_header_order_and_completes_inside_a_frame()
     {
@@ -41,5 +55,97 @@ public sealed class WebRequestTests : EngineTest
         var request = new WebRequest(server.Url + path) { Timeout = TimeSpan.FromSeconds(0.3), Headers = { ("X-Id", header) } }.Send();
         PassUntil(() => request.IsDone);
         Assert.NotNull(request.Error);
+    }
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(null, true)]
+    [InlineData(2L * 1024 * 1024 * 1024, false)]
+    [InlineData(2L * 1024 * 1024 * 1024, true)]
+    [InlineData(Bound + 1L, false)]
+    public void A_body_past_its_bound_ends_the_request_and_nothing_of_it_is_kept(long? announced, bool isInPieces)
+    {
+        using var server = new LoopbackServer(context =>
+        {
+            context.Response.ContentLength = announced;
+            return Pour(context, ServedAtMost);
+        });
+        var delivered = 0L;
+        var request = new WebRequest(server.Url)
+        {
+            MaxBodyBytes = Bound,
+            OnChunk = isInPieces ? chunk => delivered += chunk.Length : null,
+        }.Send();
+        PassUntil(() => request.IsDone);
+        Assert.Equal((WebRequest.TooLargeError, 0), (request.Error, request.Body.Length));
+        Assert.InRange(request.ReceivedBytes, 0, announced == null ? Bound : 0);
+        Assert.Equal(isInPieces ? request.ReceivedBytes : 0, delivered);
+    }
+
+    [Fact]
+    public void A_body_read_in_pieces_is_read_no_faster_than_the_main_thread_takes_it()
+    {
+        var (written, isAllWritten) = (0L, false);
+        using var server = new LoopbackServer(async context =>
+        {
+            context.Response.ContentLength = ServedAtMost;
+            await Pour(context, ServedAtMost, onSent: sent => Interlocked.Exchange(ref written, sent));
+            isAllWritten = true;
+        });
+        var (taken, isInOrder) = (0L, true);
+        var request = new WebRequest(server.Url)
+        {
+            MaxBodyBytes = ServedAtMost,
+            OnChunk = chunk =>
+            {
+                for (var i = 0; i < chunk.Length; i++) isInOrder &= chunk.Span[i] == PouredByte(taken + i);
+                taken += chunk.Length;
+            },
+        }.Send();
+
+        // No frame runs meanwhile, so nothing takes the pieces: the server's writes stall far short of the body.
+        var last = -1L;
+        for (var still = 0; still < 5 && !isAllWritten; Thread.Sleep(50))
+        {
+            var now = Interlocked.Read(ref written);
+            (still, last) = (now == last ? still + 1 : 0, now);
+        }
+
+        Assert.False(isAllWritten);
+        PassUntil(() => request.IsDone);
+        Assert.Equal((null, ServedAtMost, true), (request.Error, taken, isInOrder));
+    }
+
+    [Theory]
+    [InlineData("/dribble", 0.2, 30, WebRequest.TooSlowError)]
+    [InlineData("/silent", 0.2, 30, WebRequest.TooSlowError)]
+    [InlineData("/silent", 30, 0.3, WebRequest.TimedOutError)]
+    [InlineData("/steady", 0.2, 30, null)]
+    public void A_download_too_slow_or_too_long_ends_with_a_line(string path, double window, double timeout, string? expected)
+    {
+        const int SteadyBytes = 20_000;
+        using var server = new LoopbackServer(context => context.Request.Path.Value switch
+        {
+            // About 500 bytes a second, and then 20,000: the first is below the slowest rate, the second well above.
+            "/dribble" => Pour(context, 2_500, TimeSpan.FromMilliseconds(20), piece: 10),
+            "/steady" => Pour(context, SteadyBytes, TimeSpan.FromMilliseconds(10), piece: 200),
+            _ => Task.Delay(TimeSpan.FromSeconds(60), context.RequestAborted),
+        });
+        var request = new WebRequest(server.Url + path)
+        {
+            SlowestRate = 1000,
+            RateWindow = TimeSpan.FromSeconds(window),
+            Timeout = TimeSpan.FromSeconds(timeout),
+        }.Send();
+        PassUntil(() => request.IsDone);
+        Assert.Equal(expected, request.Error);
+        if (expected == null) Assert.Equal(SteadyBytes, request.Body.Length);
+        var said = $"The request to {server.Url}{path} ended";
+        Assert.Equal(expected == null ? 0 : 1, mWarnings.Count(line => line.StartsWith(said, StringComparison.Ordinal)));
+    }
+
+    void NoteWarning(LogSeverity severity, string line)
+    {
+        if (severity == LogSeverity.Warning) mWarnings.Add(line);
     }
 }

@@ -69,6 +69,25 @@ public sealed class DownloaderTests : EngineTest
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(KeptBytes)]
+    public void A_file_past_the_bound_is_refused_from_its_headers_and_nothing_of_it_is_kept(int kept)
+    {
+        const long Announced = 2L * 1024 * 1024 * 1024;
+        if (kept > 0) File.WriteAllBytes(Partial, Clip[..kept]);
+        mHost.Routes[Route] = context =>
+        {
+            var reply = context.Response;
+            if (kept > 0) (reply.StatusCode, reply.Headers.ContentRange) = (206, $"bytes {kept}-{Announced - 1}/{Announced}");
+            reply.ContentLength = Announced - kept;
+            return LoopbackServer.Pour(context, Downloader.DefaultMaxBytes + Clip.Length);
+        };
+        Assert.Equal(ErrorCode.TooLarge, Download());
+        Assert.False(File.Exists(Partial));
+        Assert.False(File.Exists(Target));
+    }
+
+    [Theory]
     [InlineData("http://host/a.mp4", ".mp4")]
     [InlineData("http://host/a.mp4?v=1./../../escape", "")]
     [InlineData("http://host.example/video", "")]

@@ -143,6 +143,9 @@ public sealed class RemoteImageTests : GameTest
             mHost.Serve(Route, body);
             Loader.LoadAssetBundleRes(Url, isLocal: false, delivered.Add);
             Settle();
+
+            // An address that gave no bundle is asked again only in a later run.
+            if (delivered.Count == 0) Relaunch();
         }
 
         Assert.Equal("hello", Assert.Single(delivered).Load<TextAsset>("remote/note")?.Text);

@@ -67,12 +67,14 @@ public sealed class RewardLadderTests
         const string Route = "/promo.mp4";
         using var host = new Backend();
         host.Serve(Route, "<html>Log in to the hotel network</html>"u8.ToArray());
+        object[] Row(int id) => [new { id, video_url = host.Url + Route, android_app_id = "our.other.game", ad_duration = 2 }];
         using var game = WithoutProps(new { RewardedAds = NoFill, InterstitialAds = NoFill }, ServiceWords.BannerScreen)
-            .WithTable("tbcustomadcfg", [new { id = 1, video_url = host.Url + Route, android_app_id = "our.other.game", ad_duration = 2 }]);
+            .WithTable("tbcustomadcfg", Row(id: 2));
         game.WaitUntil(() => game.Log.Any(line => line.Contains("no video")), "the refusal");
 
+        // A refused video is asked for again once its row has changed.
         host.ServeCut(Route, TestMedia.Video, sentBytes: 5000);
-        game.Restart().WaitUntil(() => new DirectoryInfo(game.Data["Video"]).GetFiles() is [{ Length: 5000 }], "the cut");
+        game.Restart(() => game.WithTable("tbcustomadcfg", Row(id: 1))).WaitUntil(() => new DirectoryInfo(game.Data["Video"]).GetFiles() is [{ Length: 5000 }], "the cut");
 
         host.Serve(Route, TestMedia.Video);
         game.Restart().WaitUntil(() => Directory.GetFiles(game.Data["Video"], "*.mp4") is [_], "the video");

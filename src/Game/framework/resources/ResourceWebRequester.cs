@@ -20,17 +20,35 @@ public abstract class ResourceAsyncOperation : IEnumerator
 /// <summary>The GET of one bundle's file.</summary>
 public sealed class ResourceWebRequester(string url) : ResourceAsyncOperation
 {
-    readonly WebRequest webRequest = new(url);
+    /// <summary>About four times the largest chapter bundle that ships with the game (1.8 MB).</summary>
+    public const long MaxBundleBytes = 8 * 1024 * 1024;
 
-    public override bool IsDone => webRequest.IsDone;
-    public override float Progress => webRequest.Progress;
+    // Addresses whose bundle was too large, which are not fetched again in this run. Only the main thread uses it.
+    static readonly HashSet<string> TooLarge = [];
+
+    readonly WebRequest webRequest = new(url) { MaxBodyBytes = MaxBundleBytes };
+    bool mIsRefused;
+
+    public override bool IsDone => mIsRefused || webRequest.IsDone;
+    public override float Progress => mIsRefused ? 1 : webRequest.Progress;
     public byte[] bytes => webRequest.Body;
 
     /// <summary>Null unless the transfer failed or the server answered with an error status.</summary>
-    public string? error => webRequest.Error == null ? null : "NetworkError";
+    public string? error => mIsRefused || webRequest.Error != null ? "NetworkError" : null;
 
-    public void Begin() => webRequest.Send(done =>
+    public void Begin()
     {
-        if (done.Error != null) LogUtils.LogWarning($"A bundle's download failed: {done.Error}");
-    });
+        if (TooLarge.Contains(url))
+        {
+            mIsRefused = true;
+            LogUtils.LogWarning($"A bundle's download failed: {WebRequest.TooLargeError} It was so earlier in this run.");
+            return;
+        }
+
+        webRequest.Send(done =>
+        {
+            if (done.Error == WebRequest.TooLargeError) TooLarge.Add(url);
+            if (done.Error != null) LogUtils.LogWarning($"A bundle's download failed: {done.Error}");
+        });
+    }
 }

@@ -7,8 +7,18 @@ public enum AudioType { WAV, MP3, OGG }
 // Requests to absolute addresses: they carry none of the backend's headers, and call back without the work queue.
 public sealed partial class WebProxy
 {
-    public void GetText(string url, Action<bool, string?> actionResult) =>
-        new WebRequest(url).Send(request => actionResult(request.Error == null, request.Error == null ? request.Text : null));
+    // The backend may list many files at once; each holds up to its bound while it arrives, and again as text once it has.
+    const int TextsAtOnce = 2;
+
+    readonly Queue<(string Url, Action<bool, string?> Result)> mWaitingTexts = new();
+    int mTextsUnderWay;
+
+    /// <summary>Waits while <see cref="TextsAtOnce"/> others are under way.</summary>
+    public void GetText(string url, Action<bool, string?> actionResult)
+    {
+        mWaitingTexts.Enqueue((url, actionResult));
+        SendWaitingTexts();
+    }
 
     /// <summary>The file is written only when the whole body arrived.</summary>
     public void DownloadFile(string url, string downloadFilePathAndName, Action<WebRequest> actionResult) => new WebRequest(url).Send(request =>
@@ -36,6 +46,26 @@ public sealed partial class WebProxy
         var sections = new MultipartFormDataContent();
         lstformData.ForEach(sections.Add);
         new WebRequest(url) { Upload = (HttpMethod.Post, sections) }.Send(request => actionResult(request, loadType));
+    }
+
+    void SendWaitingTexts()
+    {
+        while (mTextsUnderWay < TextsAtOnce && mWaitingTexts.TryDequeue(out var next))
+        {
+            mTextsUnderWay++;
+            new WebRequest(next.Url).Send(request =>
+            {
+                mTextsUnderWay--;
+                try
+                {
+                    next.Result(request.Error == null, request.Error == null ? request.Text : null);
+                }
+                finally
+                {
+                    SendWaitingTexts();
+                }
+            });
+        }
     }
 
     static void GetDecoded<T>(string url, string kind, Func<byte[], T?> decode, Action<T?> actionResult) where T : class =>

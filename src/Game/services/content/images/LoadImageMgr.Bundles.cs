@@ -34,7 +34,17 @@ public sealed partial class LoadImageMgr
     public IEnumerator DownloadAssetBundle(string url, string assetName, Action<bool, Bundle?> downloadEnd,
         Action<float, int>? downloadAction = null, int index = 0)
     {
-        var request = new WebRequest(url) { Timeout = TimeSpan.FromSeconds(BundleTimeoutSeconds) };
+        if (mRefusedUrls.Contains(url))
+        {
+            downloadEnd(false, null);
+            yield break;
+        }
+
+        var request = new WebRequest(url)
+        {
+            Timeout = TimeSpan.FromSeconds(BundleTimeoutSeconds),
+            MaxBodyBytes = MaxPictureBytes,
+        };
         yield return Fetch(request, downloadAction, index);
         if (request.Error == null && FileUtils.SafeWriteAllBytes(assetName, request.Body, accept: Bundle.CanOpen))
         {
@@ -42,6 +52,7 @@ public sealed partial class LoadImageMgr
             yield break;
         }
 
+        Remember(request, url);
         downloadEnd(false, null);
         LogUtils.Log($"download error >>>>{request.Error ?? "This is no bundle."}");
     }

@@ -10,7 +10,13 @@ public sealed partial class LoadImageMgr : Singleton<LoadImageMgr>
     const string PlainEnding = ".png", EncryptedEnding = EncryptedMark + PlainEnding;
     const int PictureTimeoutSeconds = 10;
 
+    // Far above any picture a screen shows, whether a plain one or a bundle of them.
+    const long MaxPictureBytes = 16 * 1024 * 1024;
+
     readonly Dictionary<string, Texture> imageDic = [];
+
+    // Addresses that gave too large a reply or no picture (or bundle): each costs a whole download, so not again in this run.
+    readonly HashSet<string> mRefusedUrls = [];
 
     LoadImageMgr() { }
 
@@ -37,17 +43,32 @@ public sealed partial class LoadImageMgr : Singleton<LoadImageMgr>
 
     public IEnumerator DownloadImage(string url, Action<bool, Texture?> downloadEnd, Action<float, int>? downloadAction = null, int index = 0)
     {
-        var request = new WebRequest(url) { Timeout = TimeSpan.FromSeconds(PictureTimeoutSeconds) };
-        yield return Fetch(request, downloadAction, index);
         Texture? texture = null;
-        if (request.Error != null) LogUtils.Log($"LoadImageMgr DownloadImage: error! msg = {request.Error}, url = {url}");
-        else if (Decrypted(request.Body, url.Contains(EncryptedMark), nameof(DownloadImage)) is { } file)
-            yield return Decode(file, url, nameof(DownloadImage), decoded => texture = decoded);
+        if (!mRefusedUrls.Contains(url))
+        {
+            var request = new WebRequest(url)
+            {
+                Timeout = TimeSpan.FromSeconds(PictureTimeoutSeconds),
+                MaxBodyBytes = MaxPictureBytes,
+            };
+            yield return Fetch(request, downloadAction, index);
+            if (request.Error != null) LogUtils.Log($"LoadImageMgr DownloadImage: error! msg = {request.Error}, url = {url}");
+            else if (Decrypted(request.Body, url.Contains(EncryptedMark), nameof(DownloadImage)) is { } file)
+                yield return Decode(file, url, nameof(DownloadImage), decoded => texture = decoded);
+            if (texture == null) Remember(request, url);
+        }
+
         downloadEnd(texture != null, texture);
     }
 
     public void Save2LocalPath(string name, Texture texture) =>
         FileUtils.SafeWriteAllBytes(Path.Combine(GetLocalPath(), name + EncryptedEnding), EncryUtils.AESEncrypt(texture.EncodePng()));
+
+    /// <summary>Keeps an address whose reply came whole and was of no use, or was too large: it would come so again.</summary>
+    void Remember(WebRequest failed, string url)
+    {
+        if (failed.Error is null or WebRequest.TooLargeError) mRefusedUrls.Add(url);
+    }
 
     internal string CachePath(string url, string ending) => Path.Combine(GetLocalPath(), ShellUtil.MD5Encrypt(url) + ending);
 

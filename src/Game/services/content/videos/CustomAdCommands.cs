@@ -10,17 +10,24 @@ public sealed class TryDownloadCustomAdVideoCommand : AbstractCommand
 
     protected override void HandleModelData()
     {
-        if (this.SendQuery(new GetUnDownloadCustomAdUrlListQuery()) is not [var url, ..] || !VideoPlayer.IsAvailable) return;
+        if (!VideoPlayer.IsAvailable) return;
+        var url = this.SendQuery(new GetUnDownloadCustomAdUrlListQuery()).FirstOrDefault(url => !IsRefused(url));
+        if (url == null) return;
         var path = this.SendQuery(new GetCustomAdFullPathQuery(url));
         FileUtils.CheckFileAndCreateDirWhenNeeded(path);
+        File.Delete(RefusalPath(url));
         new Downloader(url, path,
             onCompleted: _ => KeepIfVideo(url, path),
             onProgress: (progress, _, _) => LogUtils.Log($"KWTEST DOWNLOAD PROGRESS, progress is {progress}"),
-            onError: (code, message) => LogError(url, path, code, message)).Start(TimeoutSeconds);
+            onError: (code, message) =>
+            {
+                if (code == ErrorCode.TooLarge) Refuse(url);
+                LogError(url, path, code, message);
+            }).Start(TimeoutSeconds);
     }
 
     // A network's log-in page arrives as a success too, and would be shown as a blank video for ever.
-    static void KeepIfVideo(string url, string path)
+    void KeepIfVideo(string url, string path)
     {
         if (VideoPlayer.IsVideo(path))
         {
@@ -29,8 +36,21 @@ public sealed class TryDownloadCustomAdVideoCommand : AbstractCommand
         }
 
         File.Delete(path);
+        Refuse(url);
         LogError(url, path, ErrorCode.RequestFailed, "This is no video.");
     }
+
+    // A refused file would come the same at every start, so it is asked for again only once its row has changed, and the
+    // refusal of the row before is forgotten.
+    bool IsRefused(string url) => FileUtils.SafeReadAllText(RefusalPath(url)) == RowOf(url);
+
+    void Refuse(string url) => FileUtils.SafeWriteAllText(RefusalPath(url), RowOf(url));
+
+    string RefusalPath(string url) => this.SendQuery(new GetCustomAdFullPathQuery(url)) + ".refused";
+
+    string RowOf(string url) => this.SendQuery(new GetCustomAdCfgQuery(url)) is { } row
+        ? $"{row.Id} {row.VideoUrl} {row.AndroidAppId} {row.AdDuration}"
+        : url;
 
     static void LogError(string url, string path, ErrorCode code, string message) =>
         LogUtils.Log($"KWTEST DOWNLOAD ERROR, url is {url}, filePath is {path}, code is {code}, message is {message}");

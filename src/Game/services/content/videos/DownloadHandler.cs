@@ -11,17 +11,23 @@ enum ReplyVerdict
 
     Empty,
     Refused,
+
+    /// <summary>The file is larger than the bound, and nothing of it is kept.</summary>
+    TooLarge,
 }
 
 /// <summary>Keeps a download's partial file, and lets into it only bytes that belong at its end.</summary>
 sealed class DownloadHandler
 {
     readonly string savePath, tempPath;
+    readonly long maxLength;
 
-    public DownloadHandler(string path)
+    /// <param name="maxLength">The longest file taken; a partial file already longer is dropped.</param>
+    public DownloadHandler(string path, long maxLength)
     {
-        (savePath, tempPath) = (path, path + ".temp");
+        (savePath, tempPath, this.maxLength) = (path, path + ".temp", maxLength);
         CurrLength = LengthOnDisk;
+        if (CurrLength > maxLength) Discard();
     }
 
     public long CurrLength { get; private set; }
@@ -31,7 +37,14 @@ sealed class DownloadHandler
 
     public ReplyVerdict Receive(WebRequest reply)
     {
-        var contentLength = reply.ContentLength ?? 0;
+        var verdict = Judge(reply, reply.ContentLength ?? 0);
+        if (verdict != ReplyVerdict.Accepted || TotalLength <= maxLength) return verdict;
+        Discard();
+        return ReplyVerdict.TooLarge;
+    }
+
+    ReplyVerdict Judge(WebRequest reply, long contentLength)
+    {
         switch ((HttpStatusCode)reply.StatusCode)
         {
             case HttpStatusCode.OK or HttpStatusCode.PartialContent when contentLength <= 0:
@@ -51,10 +64,24 @@ sealed class DownloadHandler
         }
     }
 
-    public void Append(ReadOnlySpan<byte> chunk)
+    /// <summary>False, and the partial file is gone, when the bytes would run past the file's length.</summary>
+    public bool Append(ReadOnlySpan<byte> chunk)
     {
+        if (CurrLength + chunk.Length > TotalLength)
+        {
+            Discard();
+            return false;
+        }
+
         File.AppendAllBytes(tempPath, chunk);
         CurrLength += chunk.Length;
+        return true;
+    }
+
+    public void Discard()
+    {
+        File.Delete(tempPath);
+        CurrLength = 0;
     }
 
     /// <summary>False when the partial file was taken away meanwhile.</summary>
@@ -64,11 +91,5 @@ sealed class DownloadHandler
         if (isWhole) File.Move(tempPath, savePath, overwrite: true);
         else Discard();
         return isWhole;
-    }
-
-    void Discard()
-    {
-        File.Delete(tempPath);
-        CurrLength = 0;
     }
 }

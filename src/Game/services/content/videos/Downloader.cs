@@ -1,6 +1,6 @@
 namespace Tavix.Net.Downloader;
 
-public enum ErrorCode { DownloadContentEmpty, TempFileMissing, RequestFailed, CannotWrite }
+public enum ErrorCode { DownloadContentEmpty, TempFileMissing, RequestFailed, CannotWrite, TooLarge }
 
 public delegate void CompletedEventHandler(string message);
 
@@ -12,8 +12,16 @@ public delegate void ErrorEventHandler(ErrorCode code, string message);
 public sealed class Downloader(string url, string savePath, CompletedEventHandler? onCompleted, ProgressEventHandler? onProgress,
     ErrorEventHandler? onError) : IDisposable
 {
+    /// <summary>Well above any promotional video.</summary>
+    public const long DefaultMaxBytes = 64 * 1024 * 1024;
+
     WebRequest? request;
     bool mIsOver;
+
+    /// <summary>
+    /// The longest file taken: a longer one ends the download with <see cref="ErrorCode.TooLarge"/>, and nothing of it is kept.
+    /// </summary>
+    public long MaxBytes { get; init; } = DefaultMaxBytes;
 
     /// <summary>Without a path to save to, the request goes out and nothing reports back.</summary>
     /// <param name="timeout">Seconds, for the whole download.</param>
@@ -25,15 +33,21 @@ public sealed class Downloader(string url, string savePath, CompletedEventHandle
             return;
         }
 
-        var downloadHandler = new DownloadHandler(savePath);
+        var downloadHandler = new DownloadHandler(savePath, MaxBytes);
         request = new WebRequest(url)
         {
             Timeout = TimeSpan.FromSeconds(timeout),
+            MaxBodyBytes = MaxBytes,
             RangeStart = downloadHandler.CurrLength,
             OnHeaders = reply => Write(() => Receive(downloadHandler, reply, timeout)),
             OnChunk = chunk => Write(() =>
             {
-                downloadHandler.Append(chunk.Span);
+                if (!downloadHandler.Append(chunk.Span))
+                {
+                    Fail(ErrorCode.TooLarge, "The reply runs past the file's length.");
+                    return;
+                }
+
                 var (held, total) = (downloadHandler.CurrLength, downloadHandler.TotalLength);
                 onProgress?.Invoke((float)held / total, held, total);
             }),
@@ -64,13 +78,23 @@ public sealed class Downloader(string url, string savePath, CompletedEventHandle
             case ReplyVerdict.Refused:
                 Fail(ErrorCode.RequestFailed, $"HTTP {reply.StatusCode}");
                 break;
+            case ReplyVerdict.TooLarge:
+                Fail(ErrorCode.TooLarge, WebRequest.TooLargeError);
+                break;
         }
     }
 
     void Finish(DownloadHandler downloadHandler, WebRequest reply)
     {
-        if (reply.Error != null || downloadHandler.CurrLength != downloadHandler.TotalLength)
+        if (reply.Error == WebRequest.TooLargeError)
+        {
+            downloadHandler.Discard();
+            Fail(ErrorCode.TooLarge, reply.Error);
+        }
+        else if (reply.Error != null || downloadHandler.CurrLength != downloadHandler.TotalLength)
+        {
             Fail(ErrorCode.RequestFailed, reply.Error ?? "The reply ended before the file did.");
+        }
         else if (!downloadHandler.TryComplete()) Fail(ErrorCode.TempFileMissing, "下载临时缓存文件丢失");
         else onCompleted?.Invoke("下载文件完成");
     }
