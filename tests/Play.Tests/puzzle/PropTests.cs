@@ -75,6 +75,31 @@ public sealed class PropTests
         game.AssertTubesClear(count + 1, width, height);
     }
 
+    // Level 31 has two rows, above a banner on a tall phone; level 500 has three, of the most tubes that any level has; level
+    // 12 has a decal's single row. A stored top inset as tall as the window is more than any board leaves room for.
+    [Theory]
+    [InlineData(12, 6, 1024, 768)]
+    [InlineData(12, 6, 1400, 400)]
+    [InlineData(31, 7, 540, 960)]
+    [InlineData(500, 16, 540, 960)]
+    [InlineData(31, 7, 540, 1170)]
+    [InlineData(500, 16, 540, 1170)]
+    [InlineData(500, 16, 1400, 400)]
+    public void A_stored_inset_too_large_for_the_board_gives_way_to_the_largest_that_keeps_every_tube_clear(
+        int level, int count, int width, int height)
+    {
+        using var game = Play.Returning(level, options: ["--screen", $"{width}x{height}"])
+            .Set("ADD_EMPTY_PROP_COUNT", 1).Do($"set ScreenSafeY float {height}").EnterBoard();
+        game.WaitForTappable($"Tube{count - 1}");
+        game.AssertTubesClear(count, width, height);
+
+        game.Tap("AddEmpty").WaitForTappable($"Tube{count}");
+        game.AssertTubesClear(count + 1, width, height);
+
+        Assert.Single(game.Log, line => line.Contains("ScreenSafeY") && line.Contains("malformed"));
+        Assert.InRange(game.GetInt("ScreenSafeY"), 1, height / 10);
+    }
+
     [Fact]
     public void In_a_dead_end_a_prop_s_message_stands_clear_of_the_tip()
     {
