@@ -44,6 +44,32 @@ public static class Tubes
         let slots = tube.GetProperty("mColors").Deserialize<int[]>()!.Zip(tube.GetProperty("maskIndex").Deserialize<int[]>()!)
         select string.Concat(slots.Where(slot => slot.First != 0).Select(slot => slot.Second == 1 ? '?' : Letters[slot.First])));
 
+    /// <summary>
+    /// Every tube's glass stands wholly on the screen, clear of the other tubes, the bars at the top and bottom and a decal
+    /// level's picture, and every tube takes a tap.
+    /// </summary>
+    public static Play AssertTubesClear(this Play game, int count, int width, int height)
+    {
+        var glasses = game.Spots("Front").Where(glass => glass.Path.Contains("/Tubes/")).ToArray();
+        var nodes = game.Nodes;
+        Seen[] others =
+        [
+            .. game.Spots("Picture/Frame"),
+            .. nodes.Where(node => node.Path.Contains("/Props/") || node.Path.Contains("/SafeArea/Top/")),
+        ];
+        Assert.Equal(count, glasses.Length);
+        Assert.All(glasses, glass =>
+        {
+            Assert.True(
+                glass is { X: >= 0, Y: >= 0 } && glass.X + glass.Width <= width && glass.Y + glass.Height <= height,
+                $"{glass} is off screen");
+            var covered = others.Concat(glasses.Where(other => other != glass)).FirstOrDefault(glass.Overlaps);
+            Assert.True(covered == null, $"{glass} overlaps {covered}");
+        });
+        Assert.Equal(count, nodes.Count(node => node.Path.Contains("/Tubes/Tube") && node.Tappable));
+        return game;
+    }
+
     public static bool TubesCoverPanels(this Play game) => game.Send("tubes").GetProperty("overPanels").GetBoolean();
 
     static string Join(IEnumerable<string> tubes) => string.Join(' ', tubes.Select(tube => tube == "" ? "-" : tube));

@@ -42,41 +42,62 @@ public sealed class PropTests
         static void AssertSays(Play game, string text) => game.WaitUntil(() => game.Nodes.Any(node => node.Text == text), text, seconds: 1);
     }
 
-    // Level 12 has six tubes in one row, and the added tube makes two rows; level 25 has two rows of its own. A window may be
-    // wider or taller than a phone.
+    /// <summary>Phones, a tablet and windows wider than a phone.</summary>
+    public static readonly (int Width, int Height)[] Shapes =
+        [(540, 960), (540, 1170), (600, 960), (768, 1024), (1024, 768), (800, 600), (1280, 720), (2560, 1080), (1400, 400)];
+
+    // Level 12 has six tubes in one row, and the added tube makes two rows; level 25 has two rows of its own.
+    public static TheoryData<int, int, int, int> DecalBoards
+    {
+        get
+        {
+            var boards = new TheoryData<int, int, int, int>();
+            foreach (var (width, height) in Shapes)
+            {
+                boards.Add(12, 6, width, height);
+                boards.Add(25, 7, width, height);
+            }
+            return boards;
+        }
+    }
+
     [Theory]
-    [InlineData(12, 6, 540, 960)]
-    [InlineData(12, 6, 540, 1170)]
-    [InlineData(12, 6, 600, 960)]
-    [InlineData(12, 6, 768, 1024)]
-    [InlineData(25, 7, 768, 1024)]
+    [MemberData(nameof(DecalBoards))]
     public void The_tubes_of_a_decal_level_stand_clear_of_the_picture_the_buttons_and_each_other_also_after_a_tube_is_added(
         int level, int count, int width, int height)
     {
         using var game = Play.Returning(level, options: ["--screen", $"{width}x{height}"])
             .Set("ADD_EMPTY_PROP_COUNT", 1).EnterBoard();
         game.WaitForTappable($"Tube{count - 1}");
-        AssertClear(count);
+        game.AssertTubesClear(count, width, height);
 
         game.Tap("AddEmpty").WaitForTappable($"Tube{count}");
-        AssertClear(count + 1);
+        game.AssertTubesClear(count + 1, width, height);
+    }
 
-        void AssertClear(int tubes)
-        {
-            var glasses = game.Spots("Front").Where(glass => glass.Path.Contains("/Tubes/")).ToArray();
-            var nodes = game.Nodes;
-            Seen[] others = [Assert.Single(game.Spots("Picture/Frame")), .. nodes.Where(node => node.Path.Contains("/Props/"))];
-            Assert.Equal(tubes, glasses.Length);
-            Assert.All(glasses, glass =>
-            {
-                Assert.True(
-                    glass is { X: >= 0, Y: >= 0 } && glass.X + glass.Width <= width && glass.Y + glass.Height <= height,
-                    $"{glass} is off screen");
-                var covered = others.Concat(glasses.Where(other => other != glass)).FirstOrDefault(glass.Overlaps);
-                Assert.True(covered == null, $"{glass} overlaps {covered}");
-            });
-            Assert.Equal(tubes, nodes.Count(node => node.Path.Contains("/Tubes/Tube") && node.Tappable));
-        }
+    // Level 31 has two rows, above a banner on a tall phone; level 500 has three, of the most tubes that any level has; level
+    // 12 has a decal's single row. A stored top inset as tall as the window is more than any board leaves room for.
+    [Theory]
+    [InlineData(12, 6, 1024, 768)]
+    [InlineData(12, 6, 1400, 400)]
+    [InlineData(31, 7, 540, 960)]
+    [InlineData(500, 16, 540, 960)]
+    [InlineData(31, 7, 540, 1170)]
+    [InlineData(500, 16, 540, 1170)]
+    [InlineData(500, 16, 1400, 400)]
+    public void A_stored_inset_too_large_for_the_board_gives_way_to_the_largest_that_keeps_every_tube_clear(
+        int level, int count, int width, int height)
+    {
+        using var game = Play.Returning(level, options: ["--screen", $"{width}x{height}"])
+            .Set("ADD_EMPTY_PROP_COUNT", 1).Do($"set ScreenSafeY float {height}").EnterBoard();
+        game.WaitForTappable($"Tube{count - 1}");
+        game.AssertTubesClear(count, width, height);
+
+        game.Tap("AddEmpty").WaitForTappable($"Tube{count}");
+        game.AssertTubesClear(count + 1, width, height);
+
+        Assert.Single(game.Log, line => line.Contains("ScreenSafeY") && line.Contains("malformed"));
+        Assert.InRange(game.GetInt("ScreenSafeY"), 1, height / 10);
     }
 
     [Fact]

@@ -47,7 +47,7 @@ public sealed class StoredNumberTests
         { "FirstLaunchTime float 1e30; LastLogInTime float -1e30; EveryDayFirstLoginTime float 1e30", Hall, "" },
         { "ScreenSafeY float NaN", Level, "ScreenSafeY" },
         { "ScreenSafeY float 1e30", Level, "ScreenSafeY" },
-        { "ScreenSafeY float 900", Level, "" },
+        { "ScreenSafeY float 900", Level, "ScreenSafeY" },
         { "ScreenSafeY float -1e30", Cards, "ScreenSafeY" },
         { "KEY_AUDIO_MANAGER_SOUND_VOLUME float NaN; " +
           "KEY_AUDIO_MANAGER_MUSIC_VOLUME float 1e30; KEY_AUDIO_MANAGER_VOICE_VOLUME float -1", Win, "" },

@@ -33,8 +33,11 @@ public sealed record TubeLayout(Vector2[] Places, float CameraSize, bool HasRoom
     {
         if (count <= MostInOneDecalRow)
         {
+            // On a screen wider than a phone's, a view fitted to the row's width is too short to hold the row above the buttons,
+            // and then grows until it does. The row's top stands below the view's middle, which the picture never reaches.
             var row = Rows(SingleDecalRowY, DecalSpace, count);
-            return new TubeLayout(row, GetCameraSize(row, DecalSpace, 0, aspect));
+            var aboveButtons = SizeToClear(TubeHeight / 2 - SingleDecalRowY, 1 - 2 * bottomBorder);
+            return new TubeLayout(row, Math.Max(GetCameraSize(row, DecalSpace, 0, aspect), aboveButtons));
         }
 
         // An added tube changes the rows but not the view, which stays fitted to the level's own tubes, in one row or in two.

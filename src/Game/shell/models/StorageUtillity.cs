@@ -40,14 +40,16 @@ public sealed class StorageUtillity : IUtility
     public float LoadFloat(string key, float defaultValue = 0) => Prefs.GetFloat(key, defaultValue);
 
     /// <summary>
-    /// A measure that has bounds. One outside them, or no number at all, is kept aside, and the default takes its place.
+    /// A measure that has bounds. One outside them is kept aside and the nearest bound takes its place in the store, and no
+    /// number at all gives way to the default in the same way.
     /// </summary>
     public float LoadFloat(string key, float defaultValue, float least, float most)
     {
         var value = LoadFloat(key, defaultValue);
         if (value >= least && value <= most) return value;
-        SaveFloat(key, defaultValue);
-        return SetAside(key, $"{value}", "the default is used", defaultValue);
+        var sound = float.IsNaN(value) ? defaultValue : Math.Clamp(value, least, most);
+        SaveFloat(key, sound);
+        return SetAside(key, $"{value}", float.IsNaN(value) ? "the default is used" : $"{sound} is used", sound);
     }
 
     public void SaveString(string key, string value) => Prefs.SetString(key, value);

@@ -13,6 +13,12 @@ public sealed class UserModel : AbstractModel, IGameMember
     const int StartCoinCounter = 200;
     const int DefaultCountryGroup = 3;
 
+    // The most of the screen's height that the top inset may take. The inset lowers the play area by half its height and
+    // leaves the buttons where they are, and the lowest tubes of the tightest boards (three rows, a decal level's single
+    // row in a window wider than a phone, two rows above a banner) stand only a few percent of the height above the buttons:
+    // this share keeps every board clear on the tallest and the squattest windows.
+    const float MostScreenSafeShare = 0.015f;
+
     public string DeviceId { get; private set; } = "";
     public string Sessionid { get; set; } = "";
     public int Userid { get; set; }
@@ -73,11 +79,16 @@ public sealed class UserModel : AbstractModel, IGameMember
 
     public int GetPropNum(PropId id) => PropInfo.GetValueOrDefault(id)?.Value ?? 0;
 
-    /// <summary>A stored inset that is no number, or more than the screen, gives way to the screen's own.</summary>
+    /// <summary>
+    /// A stored inset that is no number gives way to the screen's own, and one below zero or larger than a board leaves room
+    /// for gives way to the nearest that it does.
+    /// </summary>
     public void InitScreenSafeY()
     {
-        var inset = Storage.LoadFloat(StorageKeys.ScreenSafeY, Platform.Instance.GetSafeAreaMaxY(), 0, Screen.Height);
-        ScreenSafeY = new(StorageKeys.ScreenSafeY, inset);
+        // In the interface's units, in which the inset lowers the top bar and the play area.
+        var most = MostScreenSafeShare * Screen.Height / Canvas.ScaleFactor;
+        var own = Math.Clamp(Platform.Instance.GetSafeAreaMaxY(), 0, most);
+        ScreenSafeY = new(StorageKeys.ScreenSafeY, Storage.LoadFloat(StorageKeys.ScreenSafeY, own, 0, most));
     }
 
     /// <param name="planIndex">Which of the two test groups, from 1.</param>
