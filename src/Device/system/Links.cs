@@ -19,11 +19,11 @@ sealed class SystemOpener : ILinks
         if (string.IsNullOrEmpty(url) || url.StartsWith("mailto:?", StringComparison.Ordinal)) return;
         if (!Schemes.Any(scheme => url.StartsWith(scheme + ":", StringComparison.OrdinalIgnoreCase)) || url.Any(CouldEndArgument))
         {
-            Log.Warning($"Link refused: {url}");
+            Log.Warning($"Link refused: {Log.Quote(url)}");
             return;
         }
 
-        Log.Info($"Link: {url}");
+        Log.Info($"Link: {Log.Quote(url)}");
         if (Runtime.Host.IsUnattended) return;
         try
         {

@@ -31,6 +31,6 @@ public sealed class ResourceWebRequester(string url) : ResourceAsyncOperation
 
     public void Begin() => webRequest.Send(done =>
     {
-        if (done.Error != null) LogUtils.LogWarning($"A bundle's download failed: {done.Error}");
+        if (done.Error != null) LogUtils.LogWarning($"A bundle's download failed: {Log.Quote(done.Error)}");
     });
 }

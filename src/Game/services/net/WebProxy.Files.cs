@@ -8,7 +8,11 @@ public enum AudioType { WAV, MP3, OGG }
 public sealed partial class WebProxy
 {
     public void GetText(string url, Action<bool, string?> actionResult) =>
-        new WebRequest(url).Send(request => actionResult(request.Error == null, request.Error == null ? request.Text : null));
+        FetchText(url, (text, _) => actionResult(text != null, text));
+
+    /// <summary>Calls back with the body as text, or with null and the reason why there is none.</summary>
+    public void FetchText(string url, Action<string?, string?> actionResult) =>
+        new WebRequest(url).Send(request => actionResult(request.Error == null ? request.Text : null, request.Error));
 
     /// <summary>The file is written only when the whole body arrived.</summary>
     public void DownloadFile(string url, string downloadFilePathAndName, Action<WebRequest> actionResult) => new WebRequest(url).Send(request =>
@@ -42,7 +46,8 @@ public sealed partial class WebProxy
         new WebRequest(url).Send(request =>
         {
             var decoded = request.Error == null ? decode(request.Body) : null;
-            if (decoded == null) LogUtils.Log($"{nameof(WebProxy)}Get{kind}Asyn()/ Get {kind} is error! url:{url}");
+            if (decoded == null)
+                LogUtils.LogWarning($"{nameof(WebProxy)}Get{kind}Asyn()/ Get {kind} is error! url:{Log.Quote(url)}");
             actionResult(decoded);
         });
 }
