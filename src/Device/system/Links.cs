@@ -23,7 +23,7 @@ sealed class SystemOpener : ILinks
             return;
         }
 
-        Log.Info($"Link: {Log.Quote(url)}");
+        Log.Info($"Link: {url}");
         if (Runtime.Host.IsUnattended) return;
         try
         {
