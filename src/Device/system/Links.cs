@@ -19,7 +19,7 @@ sealed class SystemOpener : ILinks
         if (string.IsNullOrEmpty(url) || url.StartsWith("mailto:?", StringComparison.Ordinal)) return;
         if (!Schemes.Any(scheme => url.StartsWith(scheme + ":", StringComparison.OrdinalIgnoreCase)) || url.Any(CouldEndArgument))
         {
-            Log.Warning($"Link refused: {url}");
+            Log.Warning($"Link refused: {Log.Quote(url)}");
             return;
         }
 

@@ -30,10 +30,28 @@ public sealed class WebRequest(string url)
 
     public static bool IsAnyUnderWay => Volatile.Read(ref mUnderWay) > 0;
 
+    /// <summary>The longest header value that a request sends, and the most that all its headers may hold together.</summary>
+    public const int LongestHeaderValue = 1024, MostHeaderBytes = 8 * 1024;
+
     /// <summary>
-    /// Whether a header can carry the text as it is: printable ASCII only, so no line break, tab or other letter.
+    /// Whether a header can carry the text as it is: printable ASCII only, so no line break, tab or other letter, and not so
+    /// long that a server would refuse the request for it.
     /// </summary>
-    public static bool CanCarry(string value) => value.All(letter => letter is >= ' ' and <= '~');
+    public static bool CanCarry(string value) =>
+        value.Length <= LongestHeaderValue && value.All(letter => letter is >= ' ' and <= '~');
+
+    /// <summary>Whether every header can carry its value, and all of them together are short enough for any server.</summary>
+    public static bool CanCarry(IEnumerable<(string Name, string Value)> headers)
+    {
+        var bytes = 0;
+        foreach (var (name, value) in headers)
+        {
+            if (!CanCarry(value)) return false;
+            bytes += name.Length + ": \r\n".Length + value.Length;
+        }
+
+        return bytes <= MostHeaderBytes;
+    }
 
     /// <summary>Sent in this order.</summary>
     public List<(string Name, string Value)> Headers { get; } = [];
@@ -144,9 +162,9 @@ public sealed class WebRequest(string url)
         if (Form != null) request.Content = new FormUrlEncodedContent(Form);
         if (Upload is { } upload) (request.Method, request.Content) = upload;
         if (RangeStart != null) request.Headers.Range = new RangeHeaderValue(RangeStart, null);
+        if (!CanCarry(Headers)) throw new FormatException("The headers hold a letter that no header can carry, or are too long.");
         foreach (var (name, value) in Headers)
         {
-            if (!CanCarry(value)) throw new FormatException($"The header {name} holds a letter that no header can carry.");
             if (request.Headers.TryAddWithoutValidation(name, value)) continue;
             request.Content?.Headers.Remove(name);
             request.Content?.Headers.TryAddWithoutValidation(name, value);
@@ -236,7 +254,7 @@ public sealed class WebRequest(string url)
         var (error, why) = mIsTooSlow
             ? (TooSlowError, $"fewer than {SlowestRate} bytes a second arrived over {RateWindow.TotalSeconds:0.###} s")
             : (TimedOutError, $"it took more than {Timeout.TotalSeconds:0.###} s");
-        return (error, $"The request to {Address} ended: {why}, after {Interlocked.Read(ref mBytesRead)} bytes.");
+        return (error, $"The request to {Log.Quote(Address)} ended: {why}, after {Interlocked.Read(ref mBytesRead)} bytes.");
     }
 
     // Without the query, which may carry what a log need not hold.

@@ -148,4 +148,25 @@ public sealed class WebRequestTests : EngineTest
     {
         if (severity == LogSeverity.Warning) mWarnings.Add(line);
     }
+
+    // Past a header value of 1 KB or 8 KB of headers in all a server may refuse the request, so it is never sent.
+    [Theory]
+    [InlineData(1, 1024, true)]
+    [InlineData(7, 1024, true)]
+    [InlineData(1, 1025, false)]
+    [InlineData(9, 1000, false)]
+    public void Headers_are_sent_only_within_what_any_server_takes(int count, int length, bool isSent)
+    {
+        var (value, served) = (new string('v', length), 0);
+        using var server = new LoopbackServer(_ =>
+        {
+            Interlocked.Increment(ref served);
+            return Task.CompletedTask;
+        });
+        var request = new WebRequest(server.Url);
+        request.Headers.AddRange(Enumerable.Range(0, count).Select(index => ($"X-{index}", value)));
+        request.Send();
+        PassUntil(() => request.IsDone);
+        Assert.Equal((isSent, isSent ? 1 : 0), (request.Error == null, served));
+    }
 }

@@ -46,15 +46,26 @@ public sealed class RemoteImageTests : GameTest
         Assert.Single(mHost.All);
     }
 
+    // A refusal is a warning, whether the bytes are no picture, do not decrypt or never arrive.
     [Theory]
     [InlineData("")]
     [InlineData("_encry")]
+    [InlineData("/missing")]
     public void Bytes_that_are_no_picture_are_neither_shown_nor_cached(string mark)
     {
-        mHost.Serve(Route + mark, "<html>Log in to the hotel network</html>");
+        List<(LogSeverity, string)> log = [];
+        Log.Written += Note;
+        if (mark != "/missing") mHost.Serve(Route + mark, "<html>Log in to the hotel network</html>");
+        else mHost.Otherwise = Results.NotFound().ExecuteAsync;
         Load(Url + mark);
+        Log.Written -= Note;
         Assert.Null(mImage.Texture);
         Assert.Empty(Directory.GetFiles(Loader.GetLocalPath()));
+        var refusals = log.Where(line => line.Item2.Contains(nameof(LoadImageMgr.DownloadImage))).ToList();
+        Assert.NotEmpty(refusals);
+        Assert.All(refusals, line => Assert.Equal(LogSeverity.Warning, line.Item1));
+
+        void Note(LogSeverity severity, string line) => log.Add((severity, line));
     }
 
     [Fact]

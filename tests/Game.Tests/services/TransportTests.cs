@@ -61,6 +61,29 @@ public sealed class TransportTests : GameTest
         Assert.Empty(mBackend.At("/smuggle"));
     }
 
+    // A failing report fails again at every event, so its path is logged once; a request that a server would refuse for its
+    // headers is not sent.
+    [Fact]
+    public void A_report_that_fails_is_logged_once_for_its_path()
+    {
+        List<string> log = [];
+        Log.Written += Note;
+        mBackend.Routes["/event/report/"] = Results.StatusCode(431).ExecuteAsync;
+        foreach (var path in (string[])["/event/report/", "/event/report/", "/digest/report"]) mWeb.Report(path, _ => { });
+        PassUntil(() => mBackend.All.Length == 3 && !WebRequest.IsAnyUnderWay);
+        User.Sessionid = new string('s', 9000);
+        mWeb.Report("/notify/init", _ => { });
+        Frames(5);
+        Log.Written -= Note;
+
+        Assert.Empty(mBackend.At("/notify/init"));
+        Assert.Single(log, line => line.Contains("/event/report/ fails") && line.Contains("HTTP 431"));
+        Assert.Single(log, line => line.Contains("/notify/init fails") && line.Contains("it is not sent"));
+        Assert.DoesNotContain(log, line => line.Contains("/digest/report"));
+
+        void Note(LogSeverity severity, string line) => log.Add(line);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("[]")]

@@ -78,7 +78,7 @@ public sealed class AssetBundleDownload : MonoSingleton<AssetBundleDownload>, IG
         var error = info.requester.error ?? (Save(info) ? null : "The bundle was not saved.");
         if (error != null)
         {
-            LogUtils.LogWarning($"The download of {info.abName} failed: {error}");
+            LogUtils.LogWarning($"The download of {Log.Quote(info.abName)} failed: {Log.Quote(error)}");
             if (info.MayCallBack) info.downloadErrorCallback?.Invoke(error);
             return false;
         }

@@ -16,7 +16,8 @@ public static class BuildConfig
         }
         catch (Exception error) when (error is FormatException or OverflowException)
         {
-            LogUtils.LogError($"parse version error. clientversion: {versionA} serverversion: {versionB}\n {error.Message}\n{error.StackTrace}");
+            LogUtils.LogError($"parse version error. clientversion: {Log.Quote(versionA)} " +
+                $"serverversion: {Log.Quote(versionB)}, {error.Message}");
             return 0;
         }
     }

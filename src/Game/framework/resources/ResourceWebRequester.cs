@@ -48,7 +48,7 @@ public sealed class ResourceWebRequester(string url) : ResourceAsyncOperation
         webRequest.Send(done =>
         {
             if (done.Error == WebRequest.TooLargeError) TooLarge.Add(url);
-            if (done.Error != null) LogUtils.LogWarning($"A bundle's download failed: {done.Error}");
+            if (done.Error != null) LogUtils.LogWarning($"A bundle's download failed: {Log.Quote(done.Error)}");
         });
     }
 }

@@ -15,7 +15,7 @@ public sealed class ReplyText : JsonConverter<string?>
     public override string? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
         reader.TokenType switch
         {
-            JsonTokenType.String => reader.GetString(),
+            JsonTokenType.String => ReplyMember.Text(ref reader),
             JsonTokenType.Number =>
                 Encoding.UTF8.GetString(reader.HasValueSequence ? reader.ValueSequence.ToArray() : reader.ValueSpan),
             _ => ReplyMember.Missing(ref reader, "text"),
@@ -31,10 +31,10 @@ public sealed class ReplyInt : JsonConverter<int>
     public override int Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
         if (reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var number)) return number;
-        if (reader.TokenType == JsonTokenType.String &&
-            int.TryParse(reader.GetString(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out number))
-            return number;
-        ReplyMember.Missing(ref reader, "whole number");
+        if (reader.TokenType != JsonTokenType.String) ReplyMember.Missing(ref reader, "whole number");
+        else if (ReplyMember.Text(ref reader) is not { } text) return 0;
+        else if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out number)) return number;
+        else ReplyMember.Missing(ref reader, "whole number");
         return 0;
     }
 
@@ -43,6 +43,20 @@ public sealed class ReplyInt : JsonConverter<int>
 
 static class ReplyMember
 {
+    /// <summary>A text that no string can hold, such as an unpaired surrogate, counts as missing.</summary>
+    public static string? Text(ref Utf8JsonReader reader)
+    {
+        try
+        {
+            return reader.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            LogUtils.LogWarning("The backend's reply holds a text that cannot be read; it counts as missing.");
+            return null;
+        }
+    }
+
     public static string? Missing(ref Utf8JsonReader reader, string wanted)
     {
         LogUtils.LogWarning($"The backend's reply holds a {reader.TokenType} where a {wanted} belongs; it counts as missing.");

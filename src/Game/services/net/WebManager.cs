@@ -26,6 +26,9 @@ public sealed class WebManager : Singleton<WebManager>, IGameMember
 
     public void GetText(string url, Action<bool, string?> callBack) => WebProxy.Instance.GetText(url, callBack);
 
+    /// <inheritdoc cref="WebProxy.FetchText"/>
+    public void FetchText(string url, Action<string?, string?> callBack) => WebProxy.Instance.FetchText(url, callBack);
+
     public bool IsNetworkReachability() => NetworkInterface.GetIsNetworkAvailable();
 
     /// <summary>The headers of every backend request, in the order in which they are sent.</summary>

@@ -10,11 +10,17 @@ public sealed partial class WebProxy
     // The backend may list many files at once; each holds up to its bound while it arrives, and again as text once it has.
     const int TextsAtOnce = 2;
 
-    readonly Queue<(string Url, Action<bool, string?> Result)> mWaitingTexts = new();
+    readonly Queue<(string Url, Action<string?, string?> Result)> mWaitingTexts = new();
     int mTextsUnderWay;
 
-    /// <summary>Waits while <see cref="TextsAtOnce"/> others are under way.</summary>
-    public void GetText(string url, Action<bool, string?> actionResult)
+    public void GetText(string url, Action<bool, string?> actionResult) =>
+        FetchText(url, (text, _) => actionResult(text != null, text));
+
+    /// <summary>
+    /// Calls back with the body as text, or with null and the reason why there is none. Waits while
+    /// <see cref="TextsAtOnce"/> others are under way.
+    /// </summary>
+    public void FetchText(string url, Action<string?, string?> actionResult)
     {
         mWaitingTexts.Enqueue((url, actionResult));
         SendWaitingTexts();
@@ -58,7 +64,7 @@ public sealed partial class WebProxy
                 mTextsUnderWay--;
                 try
                 {
-                    next.Result(request.Error == null, request.Error == null ? request.Text : null);
+                    next.Result(request.Error == null ? request.Text : null, request.Error);
                 }
                 finally
                 {
@@ -72,7 +78,8 @@ public sealed partial class WebProxy
         new WebRequest(url).Send(request =>
         {
             var decoded = request.Error == null ? decode(request.Body) : null;
-            if (decoded == null) LogUtils.Log($"{nameof(WebProxy)}Get{kind}Asyn()/ Get {kind} is error! url:{url}");
+            if (decoded == null)
+                LogUtils.LogWarning($"{nameof(WebProxy)}Get{kind}Asyn()/ Get {kind} is error! url:{Log.Quote(url)}");
             actionResult(decoded);
         });
 }

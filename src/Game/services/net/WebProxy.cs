@@ -4,8 +4,12 @@ namespace Tavix.Net;
 public sealed partial class WebProxy : MonoSingleton<WebProxy>
 {
     const int netTimeOut = 6;
+    const int FirstErrorStatus = 400;
 
     string rootUrl = "";
+
+    // Each path that failed, logged once in a run: a request that fails fails again, and its reports would fill the log.
+    readonly HashSet<string> mFailedPaths = [];
 
     public void Init(string sRootUrl) => rootUrl = sRootUrl;
 
@@ -28,6 +32,23 @@ public sealed partial class WebProxy : MonoSingleton<WebProxy>
 
         var request = new WebRequest(rootUrl + command.ActionURI + query) { Form = form, Timeout = TimeSpan.FromSeconds(netTimeOut) };
         foreach (var (name, value) in WebManager.Instance.GetCookies()) request.Headers.Add((name, value));
-        request.Send(command.OnRespond);
+        if (!WebRequest.CanCarry(request.Headers))
+        {
+            NoteFailure(command, "a header cannot carry its value, or all are longer than servers take; it is not sent");
+            command.OnFailed("The request's headers cannot be sent.");
+            return;
+        }
+
+        request.Send(done =>
+        {
+            if (done.StatusCode >= FirstErrorStatus) NoteFailure(command, $"the backend answers it with HTTP {done.StatusCode}");
+            command.OnRespond(done);
+        });
+    }
+
+    void NoteFailure(WebCommand command, string reason)
+    {
+        if (mFailedPaths.Add(command.ActionURI))
+            LogUtils.LogWarning($"The backend request {command.ActionURI} fails: {reason}. It is logged once in a run.");
     }
 }

@@ -54,8 +54,8 @@ public sealed class ConfigController : AbstractController
             Model.AdsConfig = ConfigModel.WithSoundWaits(ads);
             if (Model.AdsConfig != ads)
             {
-                LogUtils.LogError(
-                    $"The backend's advertisement settings hold waits that cannot be, and built-in ones stand in: {ads}");
+                LogUtils.LogError("The backend's advertisement settings hold waits that cannot be, and built-in ones stand in: " +
+                    Log.Quote(ads));
             }
 
             Model.SaveAdsConfig();
@@ -96,15 +96,23 @@ public sealed class ConfigController : AbstractController
         var isVersionRecord = file.ConfigName.Equals(FileRes.CONFIG_VERSION, StringComparison.OrdinalIgnoreCase);
         if (!FileUtils.IsPlainFileName(file.ConfigName) || (isVersionRecord && file.Key != FileRes.COMMON_FILE))
         {
-            LogUtils.LogWarning($"The backend lists a config file with the unusable name \"{file.ConfigName}\".");
+            LogUtils.LogWarning($"The backend lists a config file with the unusable name \"{Log.Quote(file.ConfigName)}\".");
             return;
         }
 
-        WebManager.Instance.GetText(AddressOf(file), (hasSucceeded, text) =>
+        var address = AddressOf(file);
+        WebManager.Instance.FetchText(address, (text, failure) =>
         {
-            if (hasSucceeded && text != null) Accept(file, text);
+            if (text != null) Accept(file, text);
+            else LogFailure(file, address, failure);
         });
     }
+
+    // The version stays unrecorded, so the next start asks for the file again.
+    static void LogFailure(WebGetConfigEvent file, string address, string? failure) => LogUtils.LogWarning(
+        $"The config file {Describe(file)} did not download from {Log.Quote(address)}: {Log.Quote(failure)}");
+
+    static string Describe(WebGetConfigEvent file) => $"{Log.Quote(file.ConfigName)} {Log.Quote(file.Version)}";
 
     // Checked, then saved, then recorded: whatever fails, the good copy stays and the next start fetches the file again. Only
     // the tables and level files are read here; any other file is stored as it came, for whatever reads it later.
@@ -112,7 +120,7 @@ public sealed class ConfigController : AbstractController
     {
         var isCommon = file.Key == FileRes.COMMON_FILE;
         if (!isCommon && !TryApply(file.ConfigName, text))
-            LogUtils.LogError($"The downloaded config file {file.ConfigName} {file.Version} is unusable, and is dropped.");
+            LogUtils.LogError($"The downloaded config file {Describe(file)} is unusable, and is dropped.");
         else if (Files.SaveConfig(isCommon ? $"{FileRes.COMMON_FILE}/{file.ConfigName}" : file.ConfigName, text))
             RefreshChildVersion(file.Key, file.ConfigName, file.Version);
     }
@@ -132,7 +140,7 @@ public sealed class ConfigController : AbstractController
             }
             catch (Exception error)
             {
-                LogUtils.LogError(error.InnerException?.Message ?? error.Message);
+                LogUtils.LogError(Log.Quote(error.InnerException?.Message ?? error.Message));
                 return false;
             }
         }

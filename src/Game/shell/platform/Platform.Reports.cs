@@ -9,7 +9,7 @@ public sealed partial class Platform
         string extra1 = "", string extra2 = "", string extra3 = "", bool IsSendToSdk = true)
     {
         var keyText = parsemKey == ReportKey.unkown ? "" : $"{parsemKey}";
-        LogUtils.LogFormat("NR Report: {0}, {1}, {2}", eventType, keyText, parsemValue);
+        LogUtils.LogFormat("NR Report: {0}, {1}, {2}", eventType, keyText, Log.Quote(parsemValue));
         Report(new() { eventType = $"{eventType}", key = keyText, value = parsemValue, extra1 = extra1, extra2 = extra2, extra3 = extra3 }, IsSendToSdk);
     }
 

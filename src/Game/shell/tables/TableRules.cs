@@ -12,7 +12,8 @@ sealed record TableRule(string Need, Func<Tables, bool> Holds, params Type[] Con
         }
         catch (Exception error)
         {
-            LogUtils.LogError($"The tables could not be checked for \"{Need}\", and so count as not meeting it: {error.Message}");
+            LogUtils.LogError(
+                $"The tables could not be checked for \"{Need}\", and so count as not meeting it: {Log.Quote(error.Message)}");
             return true;
         }
     }

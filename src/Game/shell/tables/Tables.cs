@@ -60,7 +60,7 @@ public sealed class Tables
         catch (Exception error)
         {
             mTables[table] = previous;
-            throw new ArgumentException($"Table Reload Fail tableName : {tableName} jsonStr : {jsonStr}", error);
+            throw new ArgumentException($"Table Reload Fail tableName : {tableName} jsonStr : {Log.Quote(jsonStr)}", error);
         }
     }
 
@@ -99,7 +99,7 @@ public sealed class Tables
 
     void UsePackaged(Type table, string reason)
     {
-        LogUtils.LogError($"The downloaded table {FileNameOf(table)} gives way to the packaged one: {reason}");
+        LogUtils.LogError($"The downloaded table {FileNameOf(table)} gives way to the packaged one: {Log.Quote(reason)}");
         Read(table, Packaged(table));
     }
 }

@@ -46,7 +46,8 @@ public static class FileUtils
         !string.IsNullOrWhiteSpace(name) && name is not ("." or "..") && !name.Any(letter => letter is '/' or '\\' or ':' || char.IsControl(letter));
 
     static bool Write(string operation, string? outFile, byte[] bytes, Predicate<string>? accept = null) =>
-        !string.IsNullOrEmpty(outFile) && Attempt(() => Replace(outFile, bytes, accept), $"{operation} failed! path = {outFile} with err = ");
+        !string.IsNullOrEmpty(outFile) &&
+        Attempt(() => Replace(outFile, bytes, accept), $"{operation} failed! path = {Log.Quote(outFile)} with err = ");
 
     static bool Replace(string outFile, byte[] bytes, Predicate<string>? accept)
     {
@@ -75,7 +76,7 @@ public static class FileUtils
         // A file operation reports its failure in its result and never throws.
         catch (Exception error)
         {
-            LogUtils.LogError(failure + error.Message);
+            LogUtils.LogError(failure + Log.Quote(error.Message));
             return default;
         }
     }

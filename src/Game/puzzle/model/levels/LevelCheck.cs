@@ -30,7 +30,8 @@ public static class LevelCheck
         {
             foreach (var letter in LayersOf(tube))
             {
-                if (LevelText.SlotOf(letter) < 0) throw new FormatException($"The tube \"{tube}\" has a gap or an unknown colour.");
+                if (LevelText.SlotOf(letter) < 0)
+                    throw new FormatException($"The tube \"{Log.Quote(tube)}\" has a gap or an unknown colour.");
                 layerCounts[LevelText.SlotOf(letter)]++;
             }
         }
@@ -44,7 +45,7 @@ public static class LevelCheck
         {
             var hidden = flags.LastIndexOf(Bottle.Hidden) + 1;
             if (hidden > 0 && (hidden >= LayersOf(tube).Length || flags.IndexOf(0) < hidden))
-                throw new FormatException($"The hidden layers of \"{tube}\" do not lie beneath its visible ones.");
+                throw new FormatException($"The hidden layers of \"{Log.Quote(tube)}\" do not lie beneath its visible ones.");
         }
     }
 

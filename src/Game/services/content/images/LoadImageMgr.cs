@@ -52,7 +52,8 @@ public sealed partial class LoadImageMgr : Singleton<LoadImageMgr>
                 MaxBodyBytes = MaxPictureBytes,
             };
             yield return Fetch(request, downloadAction, index);
-            if (request.Error != null) LogUtils.Log($"LoadImageMgr DownloadImage: error! msg = {request.Error}, url = {url}");
+            if (request.Error != null)
+                LogUtils.LogWarning($"LoadImageMgr DownloadImage: error! msg = {Log.Quote(request.Error)}, url = {Log.Quote(url)}");
             else if (Decrypted(request.Body, url.Contains(EncryptedMark), nameof(DownloadImage)) is { } file)
                 yield return Decode(file, url, nameof(DownloadImage), decoded => texture = decoded);
             if (texture == null) Remember(request, url);
@@ -103,7 +104,8 @@ public sealed partial class LoadImageMgr : Singleton<LoadImageMgr>
         if (file == null)
         {
             var fault = bytes.Length == 0 ? "file data is empty" : "encry file data is error";
-            LogUtils.LogError($"LoadImageMgr LoadImage: get image from persistentDataPath the {fault}, url = {url}, is encry = {isEncrypted}");
+            LogUtils.LogError($"LoadImageMgr LoadImage: get image from persistentDataPath the {fault}, url = {Log.Quote(url)}, " +
+                $"is encry = {isEncrypted}");
         }
 
         File.Delete(path);
@@ -117,7 +119,7 @@ public sealed partial class LoadImageMgr : Singleton<LoadImageMgr>
         }
         catch (CryptographicException error)
         {
-            LogUtils.Log($"LoadImageMgr {operation}: AESDecrypt error >>>> {error.Message}");
+            LogUtils.LogWarning($"LoadImageMgr {operation}: AESDecrypt error >>>> {error.Message}");
             return null;
         }
     }
@@ -129,6 +131,6 @@ public sealed partial class LoadImageMgr : Singleton<LoadImageMgr>
         while (!reading.IsCompleted) yield return null;
         var (texture, refusal) = reading.IsCompletedSuccessfully ? reading.Result : (null, "The picture does not decode.");
         if (texture != null) decoded(texture);
-        else LogUtils.LogWarning($"LoadImageMgr {operation}: {refusal} url = {url}");
+        else LogUtils.LogWarning($"LoadImageMgr {operation}: {refusal} url = {Log.Quote(url)}");
     }
 }

@@ -31,7 +31,7 @@ public sealed class TryDownloadCustomAdVideoCommand : AbstractCommand
     {
         if (VideoPlayer.IsVideo(path))
         {
-            LogUtils.Log($"KWTEST DOWNLOAD FINISH, url is {url}, filePath is {path}");
+            LogUtils.Log($"KWTEST DOWNLOAD FINISH, url is {Log.Quote(url)}, filePath is {path}");
             return;
         }
 
@@ -53,7 +53,8 @@ public sealed class TryDownloadCustomAdVideoCommand : AbstractCommand
         : url;
 
     static void LogError(string url, string path, ErrorCode code, string message) =>
-        LogUtils.Log($"KWTEST DOWNLOAD ERROR, url is {url}, filePath is {path}, code is {code}, message is {message}");
+        LogUtils.Log($"KWTEST DOWNLOAD ERROR, url is {Log.Quote(url)}, filePath is {path}, code is {code}, " +
+            $"message is {Log.Quote(message)}");
 }
 
 /// <summary>Plays one of the downloaded promotional videos, picked at random.</summary>

@@ -49,12 +49,13 @@ public sealed class WebCommonController : AbstractController
         if (!WebResult<LoginResult>.TryGetData(jsonResult, out var login)) return;
 
         // A reply without a session still logs the device in; the requests then go on with no session, as before the login. A
-        // session that a header could not carry counts as none: the transport would refuse every request that carried it.
+        // session that a header could not carry, for its letters or its length, counts as none: the transport would refuse
+        // every request that carried it, or a server would.
         var session = login.sessionid is { } id && !string.IsNullOrWhiteSpace(id) && WebRequest.CanCarry(id) ? id : "";
         if (session == "" && !string.IsNullOrEmpty(login.sessionid))
         {
-            LogUtils.LogWarning("The login's session id is blank or holds letters that no header can carry; " +
-                "the requests go on without a session.");
+            LogUtils.LogWarning("The login's session id is blank or one that no header can carry (a letter it cannot hold, or " +
+                $"more than {WebRequest.LongestHeaderValue} letters); the requests go on without a session.");
         }
 
         (User.Sessionid, User.Userid) = (session, login.userid);
