@@ -106,9 +106,10 @@ public sealed class HostileDownloadTests : GameTest
         Assert.Equal(2, mHost.At(Route).Length);
     }
 
+    // A picture is decoded on the picture worker after it arrives, and only then is it known to be none.
     static void Settle()
     {
-        PassUntil(() => !WebRequest.IsAnyUnderWay);
+        PassUntil(() => !WebRequest.IsAnyUnderWay && !Texture.IsAnyDecoding);
         Frames(2);
     }
 }
