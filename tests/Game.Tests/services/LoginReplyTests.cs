@@ -34,6 +34,8 @@ public sealed class LoginReplyTests : GameTest
         { """{"code":0,"data":{"userid":"\ud800","sessionid":"s-1","areacode":"FR"}}""", "s-1", 0, "FR", "cannot be read" },
         { """{"code":0,"data":{"userid":42,"sessionid":"s\udc00","areacode":"FR"}}""", "", 42, "FR", "cannot be read" },
         { """{"code":0,"reason":"\ud800","data":{"userid":42,"sessionid":"s-1","areacode":"FR"}}""", "s-1", 42, "FR", null },
+        { """{"code":0,"data":{"\ud800":1,"userid":42,"sessionid":"s-1","areacode":"FR"}}""", "s-1", 42, "FR", "name" },
+        { """{"\udc00x":[{"\ud800":1}],"code":0,"data":{"userid":42,"sessionid":"s-1","areacode":"FR"}}""", "s-1", 42, "FR", "name" },
         { Reply(new string('s', 100_000)), "", 42, "FR", "header can carry" },
         { Reply(Longest + "s"), "", 42, "FR", "header can carry" },
         { Reply(Longest), Longest, 42, "FR", null },

@@ -64,3 +64,64 @@ static class ReplyMember
         return null;
     }
 }
+
+/// <summary>
+/// A reply whose member names cannot all be read, such as one with an unpaired surrogate, would be refused whole by the
+/// reader, which matches names before any member is read. Each such name is written as one that no record has, so that its
+/// member counts as missing and the others still count.
+/// </summary>
+public static class ReplyNames
+{
+    const string Unreadable = "\ufffd";
+
+    /// <summary>The reply with its unreadable names replaced, or null when it is no JSON or has no such name.</summary>
+    public static string? Mended(string reply)
+    {
+        var bytes = Encoding.UTF8.GetBytes(reply);
+        var (output, isMended) = (new ArrayBufferWriter<byte>(), false);
+        try
+        {
+            var reader = new Utf8JsonReader(bytes);
+            using var writer = new Utf8JsonWriter(output, new JsonWriterOptions { SkipValidation = true });
+            while (reader.Read())
+            {
+                switch (reader.TokenType)
+                {
+                    case JsonTokenType.StartObject: writer.WriteStartObject(); break;
+                    case JsonTokenType.EndObject: writer.WriteEndObject(); break;
+                    case JsonTokenType.StartArray: writer.WriteStartArray(); break;
+                    case JsonTokenType.EndArray: writer.WriteEndArray(); break;
+                    case JsonTokenType.PropertyName:
+                        var name = ReadableName(ref reader);
+                        isMended |= name == null;
+                        writer.WritePropertyName(name ?? Unreadable);
+                        break;
+                    default:
+                        var start = (int)reader.TokenStartIndex;
+                        writer.WriteRawValue(bytes.AsSpan(start, (int)reader.BytesConsumed - start), skipInputValidation: true);
+                        break;
+                }
+            }
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
+        {
+            return null;
+        }
+
+        if (!isMended) return null;
+        LogUtils.LogWarning("The backend's reply holds a member name that cannot be read; its member counts as missing.");
+        return Encoding.UTF8.GetString(output.WrittenSpan);
+    }
+
+    static string? ReadableName(ref Utf8JsonReader reader)
+    {
+        try
+        {
+            return reader.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+}

@@ -22,11 +22,13 @@ public sealed class WebResult<T> : WebResult where T : class
     /// <summary>True for a successful reply that has data. Text that is no envelope is logged.</summary>
     public static bool TryGetData(string jsonResult, [NotNullWhen(true)] out T? data)
     {
-        if (!JsonUtils.FormJson(jsonResult, out WebResult<T>? result) || result == null)
+        if (!Read(jsonResult, out var result) && !(ReplyNames.Mended(jsonResult) is { } mended && Read(mended, out result)))
             LogUtils.LogWarning($"The backend's reply is no envelope of a {typeof(T).Name}.");
         data = result?.code == Success ? result.data : null;
         return data != null;
     }
+
+    static bool Read(string reply, [NotNullWhen(true)] out WebResult<T>? result) => JsonUtils.FormJson(reply, out result) && result != null;
 }
 
 /// <summary>The envelope that the transport makes up for a request that failed.</summary>
