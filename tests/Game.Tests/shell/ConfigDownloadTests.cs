@@ -53,6 +53,7 @@ public sealed class ConfigDownloadTests : GameTest
     [InlineData("waits", "built-in ones stand in")]
     [InlineData("name", "unusable name")]
     [InlineData("version", "parse version error")]
+    [InlineData("lettered version", "parse version error")]
     [InlineData("address", "did not download")]
     public void A_refusal_of_a_long_reply_quotes_only_its_beginning(string fault, string refusal)
     {
@@ -69,6 +70,7 @@ public sealed class ConfigDownloadTests : GameTest
             {
                 "name" => ("../" + Endless, "9.0.0"),
                 "version" => (Table, "9.0." + Endless),
+                "lettered version" => (Table, "9.0.x" + Endless),
                 _ => (Endless, "9.0.0"),
             };
             var files = new Dictionary<string, string> { [name] = version };

@@ -1,3 +1,4 @@
+using System.Text;
 using Treatment;
 
 namespace Tests;
@@ -6,6 +7,8 @@ namespace Tests;
 public sealed class ChapterBundleTests : GameTest
 {
     const string Chapters = "tbtreatmentchaptercfg", FirstLevel = "chapter1/level1", Stored = "AssetBundles/chapter1.ab";
+
+    static readonly string LongName = new('x', 100_000);
 
     readonly LoopbackServer mServer;
     readonly List<string> mWarnings = [];
@@ -23,6 +26,7 @@ public sealed class ChapterBundleTests : GameTest
         { "level1 as a text", "holds no Template chapter1/level1" },
         { "the second chapter", "holds no Template chapter1/level1" },
         { "no level8", "holds no Template chapter1/level8" },
+        { "level1 with a long name", "holds no Template chapter1/level1" },
     };
 
     static TreatmentController Controller => TreatmentController.Instance;
@@ -48,6 +52,7 @@ public sealed class ChapterBundleTests : GameTest
         Assert.Contains(mWarnings, line => line.Contains(said));
         Assert.Equal("Download", Offered(item));
         Assert.Null(Scene.Find<CleanLevel>());
+        Assert.All(mWarnings, line => Assert.InRange(line.Length, 0, 3 * Log.LongestQuote));
     }
 
     [Fact]
@@ -113,6 +118,9 @@ public sealed class ChapterBundleTests : GameTest
                 break;
             case "level1 as no clean level":
                 entries[level] = entries[level] with { Data = "<Node/>"u8.ToArray() };
+                break;
+            case "level1 with a long name":
+                entries[level] = entries[level] with { Data = Encoding.UTF8.GetBytes($"<Node><{LongName}/></Node>") };
                 break;
             case "no level8":
                 entries.RemoveAll(entry => entry.Key == "chapter1/level8");

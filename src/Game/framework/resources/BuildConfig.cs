@@ -16,8 +16,9 @@ public static class BuildConfig
         }
         catch (Exception error) when (error is FormatException or OverflowException)
         {
+            // The message of a part that is no number quotes the part whole.
             LogUtils.LogError($"parse version error. clientversion: {Log.Quote(versionA)} " +
-                $"serverversion: {Log.Quote(versionB)}, {error.Message}");
+                $"serverversion: {Log.Quote(versionB)}, {Log.Quote(error.Message)}");
             return 0;
         }
     }

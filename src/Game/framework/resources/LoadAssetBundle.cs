@@ -109,7 +109,9 @@ public sealed class LoadAssetBundle : MonoSingleton<LoadAssetBundle>
         }
         catch (ContentException error)
         {
-            LogUtils.LogError($"AssetBundle LoadAsset err, bundleName:{bundleName}, assetName:{path}, type:{typeof(T).Name} msg{error.Message}");
+            // A downloaded bundle's message may quote what it holds, such as a name of any length.
+            LogUtils.LogError($"AssetBundle LoadAsset err, bundleName:{bundleName}, assetName:{path}, type:{typeof(T).Name} " +
+                $"msg{Log.Quote(error.Message)}");
             return null;
         }
     }
