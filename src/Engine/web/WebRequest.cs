@@ -214,10 +214,20 @@ public sealed class WebRequest(string url)
         }
     }
 
-    /// <summary>Waits while <see cref="PiecesAhead"/> pieces are still to be taken.</summary>
+    /// <summary>
+    /// Waits while <see cref="PiecesAhead"/> pieces are still to be taken. The wait is the game's, minimised say, not the
+    /// server's, so the rate's window begins again after it.
+    /// </summary>
     async Task HandOver(byte[] piece)
     {
-        await mPiecesAhead.WaitAsync(mCancel.Token);
+        if (!mPiecesAhead.Wait(0))
+        {
+            mRateCheck?.Change(System.Threading.Timeout.InfiniteTimeSpan, System.Threading.Timeout.InfiniteTimeSpan);
+            await mPiecesAhead.WaitAsync(mCancel.Token);
+            Interlocked.Exchange(ref mBytesAtWindowStart, Interlocked.Read(ref mBytesRead));
+            mRateCheck?.Change(RateWindow, RateWindow);
+        }
+
         Post(piece, isCounted: true);
     }
 

@@ -235,7 +235,8 @@ public sealed class TreatmentController : MonoSingleton<TreatmentController>, IG
         catch (Exception error) when (error is ContentException or InvalidOperationException)
         {
             built?.Destroy();
-            LogUtils.LogError($"Treatment level {cfg.Id} cannot load from {bundle}, so the hall is shown again: {error.Message}");
+            LogUtils.LogError(
+                $"Treatment level {cfg.Id} cannot load from {bundle}, so the hall is shown again: {Log.Quote(error.Message)}");
             ChapterBundle.SetAside(cfg.Chapter, $"cannot load level {cfg.Id}");
             return null;
         }

@@ -82,9 +82,11 @@ public sealed class WebRequestTests : EngineTest
         Assert.Equal(isInPieces ? request.ReceivedBytes : 0, delivered);
     }
 
+    // The time the game takes to come back for the pieces, minimised say, is not the server's, and counts for no slowness.
     [Fact]
     public void A_body_read_in_pieces_is_read_no_faster_than_the_main_thread_takes_it()
     {
+        var window = TimeSpan.FromSeconds(0.3);
         var (written, isAllWritten) = (0L, false);
         using var server = new LoopbackServer(async context =>
         {
@@ -96,6 +98,7 @@ public sealed class WebRequestTests : EngineTest
         var request = new WebRequest(server.Url)
         {
             MaxBodyBytes = ServedAtMost,
+            RateWindow = window,
             OnChunk = chunk =>
             {
                 for (var i = 0; i < chunk.Length; i++) isInOrder &= chunk.Span[i] == PouredByte(taken + i);
@@ -112,6 +115,7 @@ public sealed class WebRequestTests : EngineTest
         }
 
         Assert.False(isAllWritten);
+        Thread.Sleep(window * 3);
         PassUntil(() => request.IsDone);
         Assert.Equal((null, ServedAtMost, true), (request.Error, taken, isInOrder));
     }

@@ -54,7 +54,7 @@ public sealed partial class LoadImageMgr
 
         Remember(request, url);
         downloadEnd(false, null);
-        LogUtils.Log($"download error >>>>{request.Error ?? "This is no bundle."}");
+        LogUtils.Log($"download error >>>>{Log.Quote(request.Error ?? "This is no bundle.")}");
     }
 
     public void LoadAbFromLocal(string path, Action<bool, Bundle?> downloadEnd)
