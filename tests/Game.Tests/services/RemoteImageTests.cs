@@ -144,6 +144,31 @@ public sealed class RemoteImageTests : GameTest
         Assert.Equal(new Vector2(4, 8), mImage.Texture!.Size);
     }
 
+    // Each fetch may hold its bound until it ends, and paging through remote photos asks for one at every tap.
+    [Fact]
+    public void Pictures_asked_for_at_once_fetch_two_at_a_time_and_one_no_longer_chosen_is_not_fetched()
+    {
+        var release = new TaskCompletionSource();
+        mHost.Otherwise = async context =>
+        {
+            await release.Task;
+            await Results.Bytes(Wide).ExecuteAsync(context);
+        };
+        var cached = 0;
+        foreach (var name in (string[])["a", "b"]) Loader.LoadImageOnlyDownload($"{mHost.Url}/{name}", () => cached++);
+        foreach (var page in Enumerable.Range(0, 5)) Loader.LoadImage(mImage, $"{mHost.Url}/photo{page}");
+        PassUntil(() => mHost.All.Length >= 2);
+        Thread.Sleep(200);
+        Frames(2);
+        Assert.Equal(2, mHost.All.Length);
+
+        release.SetResult();
+        PassUntil(() => mImage.Texture != null);
+        Settle();
+        Assert.Equal(["/a", "/b", "/photo4"], mHost.All.Select(request => request.Path).Order());
+        Assert.Equal(2, cached);
+    }
+
     [Fact]
     public void A_remote_bundle_is_kept_only_when_it_opens()
     {

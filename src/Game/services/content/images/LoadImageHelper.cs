@@ -27,10 +27,12 @@ public sealed partial class LoadImageHelper : MonoSingleton<LoadImageHelper>
         mChosenUrls.AddOrUpdate(rawImage, url);
         Load(url, texture =>
         {
-            if (!rawImage.IsAlive() || !mChosenUrls.TryGetValue(rawImage, out var chosen) || chosen != url) return;
+            if (!IsChosen()) return;
             rawImage.Texture = texture;
             action?.Invoke();
-        });
+        }, IsChosen);
+
+        bool IsChosen() => rawImage.IsAlive() && mChosenUrls.TryGetValue(rawImage, out var chosen) && chosen == url;
     }
 
     /// <summary>Gives an image that also shows remote pictures a packaged one, which no download still under way will replace.</summary>
@@ -51,7 +53,8 @@ public sealed partial class LoadImageHelper : MonoSingleton<LoadImageHelper>
         if (!startLoad) StartRoutine(LoadQueued());
     }
 
-    void Load(string url, Action<Texture> loadEnd) => StartRoutine(Manager.LoadImage(OrDefault(url), loadEnd));
+    void Load(string url, Action<Texture> loadEnd, Func<bool>? isWanted = null) =>
+        StartRoutine(Manager.LoadImage(OrDefault(url), loadEnd, isWanted: isWanted));
 
     string OrDefault(string url) => url == "" ? defaultUrl : url;
 

@@ -34,6 +34,7 @@ public sealed partial class LoadImageMgr
     public IEnumerator DownloadAssetBundle(string url, string assetName, Action<bool, Bundle?> downloadEnd,
         Action<float, int>? downloadAction = null, int index = 0)
     {
+        yield return WaitForTurn();
         if (mRefusedUrls.Contains(url))
         {
             downloadEnd(false, null);

@@ -13,10 +13,16 @@ public sealed partial class LoadImageMgr : Singleton<LoadImageMgr>
     // Far above any picture a screen shows, whether a plain one or a bundle of them.
     const long MaxPictureBytes = 16 * 1024 * 1024;
 
+    // Each fetch may hold its bound until it ends, and a screen can ask for many at once (a page turned per tap): the others
+    // wait their turn.
+    const int MostFetchesAtOnce = 2;
+
     readonly Dictionary<string, Texture> imageDic = [];
 
     // Addresses that gave too large a reply or no picture (or bundle): each costs a whole download, so not again in this run.
     readonly HashSet<string> mRefusedUrls = [];
+
+    int mFetching;
 
     LoadImageMgr() { }
 
@@ -27,13 +33,15 @@ public sealed partial class LoadImageMgr : Singleton<LoadImageMgr>
         Array.Find([CachePath(url, PlainEnding), CachePath(url, EncryptedEnding)], File.Exists) ?? "";
 
     /// <param name="downloadAction">Gets a download's progress, and the index.</param>
-    public IEnumerator LoadImage(string url, Action<Texture> loadEnd, Action<float, int>? downloadAction = null, int index = 0)
+    /// <param name="isWanted">Asked when a fetch's turn comes: a picture no longer wanted by then is not fetched.</param>
+    public IEnumerator LoadImage(string url, Action<Texture> loadEnd, Action<float, int>? downloadAction = null, int index = 0,
+        Func<bool>? isWanted = null)
     {
         if (!imageDic.TryGetValue(url, out var texture))
         {
             var path = GetLocalFilePath(url);
             if (path != "") yield return ReadCached(path, url, read => texture = read);
-            else yield return DownloadImage(url, (_, received) => texture = received, downloadAction, index);
+            else yield return DownloadImage(url, (_, received) => texture = received, downloadAction, index, isWanted);
             if (texture == null) yield break;
             if (imageDic.TryAdd(url, texture) && path == "") Save2LocalPath(ShellUtil.MD5Encrypt(url), texture);
         }
@@ -41,10 +49,13 @@ public sealed partial class LoadImageMgr : Singleton<LoadImageMgr>
         loadEnd(texture);
     }
 
-    public IEnumerator DownloadImage(string url, Action<bool, Texture?> downloadEnd, Action<float, int>? downloadAction = null, int index = 0)
+    /// <inheritdoc cref="LoadImage"/>
+    public IEnumerator DownloadImage(string url, Action<bool, Texture?> downloadEnd, Action<float, int>? downloadAction = null,
+        int index = 0, Func<bool>? isWanted = null)
     {
         Texture? texture = null;
-        if (!mRefusedUrls.Contains(url))
+        if (!mRefusedUrls.Contains(url)) yield return WaitForTurn();
+        if (!mRefusedUrls.Contains(url) && isWanted?.Invoke() != false)
         {
             var request = new WebRequest(url)
             {
@@ -73,9 +84,16 @@ public sealed partial class LoadImageMgr : Singleton<LoadImageMgr>
 
     internal string CachePath(string url, string ending) => Path.Combine(GetLocalPath(), ShellUtil.MD5Encrypt(url) + ending);
 
-    static IEnumerator Fetch(WebRequest request, Action<float, int>? downloadAction, int index)
+    IEnumerator WaitForTurn()
     {
-        for (request.Send(); !request.IsDone;)
+        while (mFetching >= MostFetchesAtOnce) yield return null;
+    }
+
+    // The turn ends with the request, however it ends.
+    IEnumerator Fetch(WebRequest request, Action<float, int>? downloadAction, int index)
+    {
+        mFetching++;
+        for (request.Send(_ => mFetching--); !request.IsDone;)
         {
             downloadAction?.Invoke(request.Progress, index);
             yield return null;
