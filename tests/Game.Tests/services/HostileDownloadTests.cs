@@ -87,11 +87,12 @@ public sealed class HostileDownloadTests : GameTest
 
     [Theory]
     [InlineData("announced")]
+    [InlineData("endless")]
     [InlineData("page")]
     public void A_refused_house_video_is_asked_for_again_only_once_its_row_changes(string reply)
     {
         if (reply == "page") mHost.Serve(Route, "<html>Log in to the hotel network</html>"u8.ToArray());
-        else mHost.ServePoured(Route, Announced, Endless);
+        else mHost.ServePoured(Route, reply == "announced" ? Announced : null, Endless);
         foreach (var duration in (int[])[2, 2, 3])
         {
             var row = $$"""{"id": 1, "video_url": "{{Url}}", "android_app_id": "a", "ad_duration": {{duration}}}""";

@@ -21,7 +21,8 @@ public sealed class TryDownloadCustomAdVideoCommand : AbstractCommand
             onProgress: (progress, _, _) => LogUtils.Log($"KWTEST DOWNLOAD PROGRESS, progress is {progress}"),
             onError: (code, message) =>
             {
-                if (code == ErrorCode.TooLarge) Refuse(url);
+                // A reply that names no length cannot be resumed or bounded, and would come the same at the next start.
+                if (code is ErrorCode.TooLarge or ErrorCode.DownloadContentEmpty) Refuse(url);
                 LogError(url, path, code, message);
             }).Start(TimeoutSeconds);
     }
