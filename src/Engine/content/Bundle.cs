@@ -16,6 +16,10 @@ public sealed class Bundle
     readonly Dictionary<string, Asset> mAssets = new(AssetPath.Comparer);
     readonly AssetFinder mFind;
 
+    // An asset is kept only once it is built, and a template that names itself, or one that names it back, would be
+    // built again within its own building until the stack runs out.
+    readonly HashSet<string> mBuilding = new(AssetPath.Comparer);
+
     /// <param name="find">Where the assets that its templates and skeletons name come from; by default, the open bundles.</param>
     public Bundle(IEnumerable<ArchiveEntry> entries, AssetFinder? find = null)
     {
@@ -57,7 +61,16 @@ public sealed class Bundle
         if (!mAssets.TryGetValue(key, out var asset))
         {
             if (!mEntries.TryGetValue(key, out var entry)) return null;
-            asset = Build(entry);
+            if (!mBuilding.Add(key)) throw new ContentException($"{entry.Key} is named within itself.");
+            try
+            {
+                asset = Build(entry);
+            }
+            finally
+            {
+                mBuilding.Remove(key);
+            }
+
             (asset.Owner, asset.LoadedName) = (this, Path.GetFileName(entry.Key));
             mAssets[key] = asset;
         }

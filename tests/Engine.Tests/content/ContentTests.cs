@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Tests;
 
 public sealed class ContentTests : ScreenTest
@@ -37,6 +39,18 @@ public sealed class ContentTests : ScreenTest
         var message = Assert.Throws<ContentException>(() => Load<Template>(xml)).Message;
         Assert.StartsWith("test/asset", message);
         Assert.Contains("deep", message);
+    }
+
+    // A template that names itself, or one that names it back, would be built again within its own building without end.
+    [Theory]
+    [InlineData("test/asset", "test/asset")]
+    [InlineData("test/other", "test/asset")]
+    public void A_template_made_of_itself_is_refused(string named, string namedBack)
+    {
+        var other = new ArchiveEntry("test/other", AssetKind.Xml, Encoding.UTF8.GetBytes($"""<Probe name="B" copy="{namedBack}"/>"""));
+        var message = Assert.Throws<ContentException>(() => Load<Template>($"""<Probe name="A" copy="{named}"/>""", other)).Message;
+        Assert.StartsWith("test/asset", message);
+        Assert.Contains("itself", message);
     }
 
     [Fact]

@@ -6,6 +6,7 @@ public sealed class Probe : Component
     public List<string> Calls { get; set; } = [];
     public Action? WhenUpdated { get; set; }
     public Node? Friend { get; set; }
+    public Template? Copy { get; set; }
 
     protected override void Awake() => Calls.Add("awake");
 
