@@ -20,7 +20,8 @@ public static class XmlReading
         {
             while (reader.Read())
             {
-                if (reader.Depth >= MostDepth) throw new ContentException($"<{reader.Name}> stands more than {MostDepth} deep.");
+                if (reader.NodeType == XmlNodeType.Element && reader.Depth >= MostDepth)
+                    throw new ContentException($"<{reader.Name}> stands more than {MostDepth} deep.");
             }
         }
 
