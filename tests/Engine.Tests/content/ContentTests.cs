@@ -34,12 +34,16 @@ public sealed class ContentTests : ScreenTest
     [Fact]
     public void A_template_nested_deeper_than_any_screen_is_refused()
     {
-        const int Depth = 100_000;
-        var xml = string.Concat(Enumerable.Repeat("<Node>", Depth)) + string.Concat(Enumerable.Repeat("</Node>", Depth));
-        var message = Assert.Throws<ContentException>(() => Load<Template>(xml)).Message;
+        var message = Assert.Throws<ContentException>(() => Load<Template>(Nested(100_000))).Message;
         Assert.StartsWith("test/asset", message);
         Assert.Contains("deep", message);
+
+        // As deep as it may be, with a text in its deepest node.
+        Assert.NotNull(Load<Template>(Nested(64, " ")));
     }
+
+    static string Nested(int depth, string text = "") =>
+        string.Concat(Enumerable.Repeat("<Node>", depth)) + text + string.Concat(Enumerable.Repeat("</Node>", depth));
 
     // A template that names itself, or one that names it back, would be built again within its own building without end.
     [Theory]
