@@ -46,13 +46,20 @@ static class ReplyMember
     /// <summary>A text that no string can hold, such as an unpaired surrogate, counts as missing.</summary>
     public static string? Text(ref Utf8JsonReader reader)
     {
+        var text = Readable(ref reader);
+        if (text == null) LogUtils.LogWarning("The backend's reply holds a text that cannot be read; it counts as missing.");
+        return text;
+    }
+
+    /// <summary>The text or member name where the reader stands, or null when no string can hold it.</summary>
+    public static string? Readable(ref Utf8JsonReader reader)
+    {
         try
         {
             return reader.GetString();
         }
         catch (InvalidOperationException)
         {
-            LogUtils.LogWarning("The backend's reply holds a text that cannot be read; it counts as missing.");
             return null;
         }
     }
@@ -92,7 +99,7 @@ public static class ReplyNames
                     case JsonTokenType.StartArray: writer.WriteStartArray(); break;
                     case JsonTokenType.EndArray: writer.WriteEndArray(); break;
                     case JsonTokenType.PropertyName:
-                        var name = ReadableName(ref reader);
+                        var name = ReplyMember.Readable(ref reader);
                         isMended |= name == null;
                         writer.WritePropertyName(name ?? Unreadable);
                         break;
@@ -111,17 +118,5 @@ public static class ReplyNames
         if (!isMended) return null;
         LogUtils.LogWarning("The backend's reply holds a member name that cannot be read; its member counts as missing.");
         return Encoding.UTF8.GetString(output.WrittenSpan);
-    }
-
-    static string? ReadableName(ref Utf8JsonReader reader)
-    {
-        try
-        {
-            return reader.GetString();
-        }
-        catch (InvalidOperationException)
-        {
-            return null;
-        }
     }
 }
